@@ -1,0 +1,4 @@
+namespace Trellune.Engine;
+
+/// <summary>A reason why the game can't start, worded as one sentence for the player.</summary>
+public sealed class StartupException(string message, Exception? cause = null) : Exception(message, cause);

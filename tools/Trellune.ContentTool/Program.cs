@@ -1,0 +1,2 @@
+Console.Error.WriteLine("Usage: Trellune.ContentTool COMMAND");
+return 2;
