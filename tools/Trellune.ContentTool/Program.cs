@@ -1,2 +1,6 @@
-Console.Error.WriteLine("Usage: Trellune.ContentTool COMMAND");
-return 2;
+using Trellune.ContentTool;
+
+// In the order in which `all` runs them: the tables come last, since they list the songs.
+Command[] commands = [];
+
+return CommandLine.Run(commands, args);
