@@ -1,0 +1,28 @@
+using System.Text.Json.Nodes;
+
+namespace Trellune.Engine;
+
+/// <summary>What a world takes from its surroundings: from the desktop, or from a test.</summary>
+public sealed record WorldOptions
+{
+    public static readonly Vector2 StandardCanvas = new(1080, 1920);
+
+    public required string ContentFolder { get; init; }
+
+    /// <summary>Where the player's progress, the caches and the log are kept.</summary>
+    public required string DataFolder { get; init; }
+
+    public Vector2 CanvasSize { get; init; } = StandardCanvas;
+
+    /// <summary>The source of the date and the time of day.</summary>
+    public TimeProvider Calendar { get; init; } = TimeProvider.System;
+
+    /// <summary>The seed of <see cref="Dice"/>; none gives other numbers in every run.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The name of a build channel to use in place of the shipped one.</summary>
+    public string? Channel { get; init; }
+
+    /// <summary>Changes the settings after they are read.</summary>
+    public Action<JsonObject>? EditSettings { get; init; }
+}
