@@ -18,6 +18,7 @@ public partial class TestWorld : IDisposable
         DataFolder = Options.DataFolder ?? (ownFolder = new TempFolder()).Path;
         FrameRate = Options.FrameRate;
         World = CreateWorld();
+        RecordAudio();
         Log.Written += Record;
     }
 
@@ -91,6 +92,7 @@ public partial class TestWorld : IDisposable
     {
         World.Dispose();
         World = CreateWorld();
+        RecordAudio();
     }
 
     /// <summary>Hands over the logged exceptions, for a test that provokes one outside a frame.</summary>

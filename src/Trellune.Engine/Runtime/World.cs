@@ -39,6 +39,7 @@ public sealed class World : IDisposable
     public Node Root { get; }
 
     public MainThread MainThread { get; } = new();
+    public AudioMixer Audio { get; } = new();
     public bool IsPaused { get; private set; }
 
     /// <summary>Whether the game has asked its host to end the run.</summary>
@@ -71,6 +72,7 @@ public sealed class World : IDisposable
     {
         SynchronizationContext.SetSynchronizationContext(MainThread);
         Clock.Advance(seconds, IsPaused);
+        Audio.AdvanceTo(Clock.UnscaledNow);
 
         // Input comes before anything moves, so that it meets the picture that the player saw.
 
@@ -93,7 +95,7 @@ public sealed class World : IDisposable
     {
         if (paused == IsPaused)
             return;
-        IsPaused = paused;
+        IsPaused = Audio.Paused = paused;
         Notify<IPauseListener>(listener => listener.OnApplicationPause(paused));
         Guard.Run(() => PauseChanged?.Invoke(paused));
     }

@@ -1,0 +1,105 @@
+using System.Runtime.InteropServices;
+using NLayer;
+using NVorbis;
+
+namespace Trellune.Engine;
+
+/// <summary>Turns Ogg Vorbis, MP3 and WAV files into clips. Safe on any thread.</summary>
+public static class AudioDecoder
+{
+    private const int ChunkFrames = 4096;
+
+    /// <summary>An MPEG decoder's filter bank puts this many frames of silence in front of the sound.</summary>
+    private const int MpegDecoderDelay = 529;
+
+    private delegate int SampleReader(float[] buffer, int offset, int count);
+
+    /// <summary>
+    /// Decodes a file, telling its format from its first bytes. With <paramref name="onDemand"/> an Ogg file is
+    /// only measured now, and decoded when its samples are first read.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is no sound that can be played.</exception>
+    public static AudioClip Decode(string name, byte[] file, bool onDemand = false)
+    {
+        try
+        {
+            var clip = file switch
+            {
+                [(byte)'O', (byte)'g', (byte)'g', (byte)'S', ..] => DecodeVorbis(name, file, onDemand),
+                [(byte)'R', (byte)'I', (byte)'F', (byte)'F', ..] => DecodeWave(name, file),
+                _ => DecodeMpeg(name, file),
+            };
+            return clip.Frames > 0 ? clip : throw new InvalidDataException("It holds no samples.");
+        }
+        catch (Exception error) // The decoders report damaged input with all kinds of exceptions.
+        {
+            throw new InvalidDataException($"The sound \"{name}\" can't be decoded. {error.Message}", error);
+        }
+    }
+
+    private static AudioClip DecodeVorbis(string name, byte[] file, bool onDemand)
+    {
+        using var header = new VorbisReader(new MemoryStream(file));
+        var count = checked((int)header.TotalSamples * header.Channels);
+        var samples = onDemand ? new Lazy<short[]>(ReadAll) : new Lazy<short[]>(ReadAll());
+        return new AudioClip(name, new SampleArray(samples), count, header.Channels, header.SampleRate);
+
+        short[] ReadAll()
+        {
+            using var reader = new VorbisReader(new MemoryStream(file));
+            return Read(reader.ReadSamples, reader.Channels, count);
+        }
+    }
+
+    private static AudioClip DecodeMpeg(string name, byte[] file)
+    {
+        using var reader = new MpegFile(new MemoryStream(file));
+        var delay = MpegDecoderDelay * reader.Channels;
+        var count = checked((int)(reader.Length / sizeof(float))) - delay;
+        Read(reader.ReadSamples, reader.Channels, delay);
+        return new AudioClip(
+            name,
+            Read(reader.ReadSamples, reader.Channels, count),
+            reader.Channels,
+            reader.SampleRate
+        );
+    }
+
+    private static short[] Read(SampleReader read, int channels, int count)
+    {
+        var values = new short[count];
+        var chunk = new float[ChunkFrames * channels];
+        for (int done = 0, got; done < count; done += got)
+        {
+            got = read(chunk, 0, Math.Min(chunk.Length, count - done));
+            if (got <= 0)
+                break;
+            for (var i = 0; i < got; i++)
+                values[done + i] = (short)(Math.Clamp(chunk[i], -1f, 1f) * short.MaxValue);
+        }
+        return values;
+    }
+
+    private static AudioClip DecodeWave(string name, byte[] file)
+    {
+        const int FileHeader = 12;
+        const int ChunkHeader = 8;
+        var (channels, frequency, bits) = (0, 0, 0);
+        for (var rest = file.AsSpan(FileHeader); rest.Length >= ChunkHeader; )
+        {
+            var size = (int)Math.Min(BitConverter.ToUInt32(rest[4..]), rest.Length - ChunkHeader);
+            var body = rest.Slice(ChunkHeader, size);
+            if (rest.StartsWith("fmt "u8))
+            {
+                channels = BitConverter.ToUInt16(body[2..]);
+                frequency = BitConverter.ToInt32(body[4..]);
+                bits = BitConverter.ToUInt16(body[14..]);
+            }
+            else if (rest.StartsWith("data"u8) && bits == 16)
+                return new AudioClip(name, MemoryMarshal.Cast<byte, short>(body).ToArray(), channels, frequency);
+            // Chunks are padded to an even size.
+            rest = rest[Math.Min(ChunkHeader + size + size % 2, rest.Length)..];
+        }
+        throw new InvalidDataException("It holds no 16-bit samples.");
+    }
+}
