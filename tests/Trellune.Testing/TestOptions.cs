@@ -15,5 +15,9 @@ public sealed record TestOptions
     public int FrameRate { get; init; } = 60;
     public int Seed { get; init; } = 1;
     public string? Channel { get; init; }
+
+    /// <summary>Fixed, so that no test depends on the locale of the machine.</summary>
+    public DeviceFacts Device { get; init; } = new() { SystemLanguage = "English", Country = "US" };
+
     public Action<JsonObject>? EditSettings { get; init; }
 }

@@ -122,6 +122,7 @@ public partial class TestWorld : IDisposable
                 Calendar = Calendar,
                 Seed = Options.Seed,
                 Channel = Options.Channel,
+                Device = Options.Device,
                 EditSettings = Options.EditSettings,
             }
         );

@@ -16,6 +16,8 @@ public static class Dice
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Source.Next(items.Count)];
 
+    public static void Reseed(int seed) => World.Current.Random = new Random(seed);
+
     /// <summary>A source of its own, for rolls that shouldn't shift the game's, such as those of particles.</summary>
     public static Random Fork() => new(Source.Next());
 }

@@ -49,7 +49,7 @@ public sealed class World : IDisposable
     public bool IsEnding { get; private set; }
 
     internal FrameClock Clock { get; } = new();
-    internal Random Random { get; }
+    internal Random Random { get; set; }
     internal ComponentCalls Calls { get; } = new();
     internal RoutineRunner Routines { get; } = new();
 

@@ -20,6 +20,8 @@ public sealed record WorldOptions
     /// <summary>The seed of <see cref="Dice"/>; none gives other numbers in every run.</summary>
     public int? Seed { get; init; }
 
+    public DeviceFacts Device { get; init; } = new();
+
     /// <summary>The name of a build channel to use in place of the shipped one.</summary>
     public string? Channel { get; init; }
 

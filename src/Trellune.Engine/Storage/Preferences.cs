@@ -1,0 +1,121 @@
+namespace Trellune.Engine;
+
+/// <summary>
+/// Texts and integers by key, kept across runs in the data folder. A change is written in the background shortly
+/// after it is made, and at once by <see cref="Flush"/>, on focus loss and on quit.
+/// </summary>
+public sealed class Preferences : IDisposable
+{
+    /// <summary>Long enough for a burst of changes to share one write.</summary>
+    private static readonly TimeSpan WriteDelay = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(5);
+
+    private readonly PreferenceFile file;
+    private readonly Dictionary<string, object> values;
+    private readonly Timer writeTimer;
+
+    // Two locks, so that the game never waits for the disk to read or change a value.
+    private readonly Lock valuesGate = new();
+    private readonly Lock fileGate = new();
+    private bool unsaved;
+    private bool failing;
+    private bool disposed;
+
+    /// <exception cref="StartupException">The data folder holds preferences that can't be read.</exception>
+    public Preferences()
+    {
+        file = new PreferenceFile(World.Current.Options.DataFolder);
+        values = file.Load();
+        writeTimer = new Timer(_ => Flush());
+        World.Current.PauseChanged += _ => Flush();
+    }
+
+    public static Preferences Current => World.Current.Shared<Preferences>();
+
+    public bool HasKey(string key) => Find(key) is not null;
+
+    public int GetInt(string key, int defaultValue = 0) => Find(key) as int? ?? defaultValue;
+
+    public string GetString(string key, string defaultValue = "") => Find(key) as string ?? defaultValue;
+
+    public void SetInt(string key, int value) => Change(key, value);
+
+    public void SetString(string key, string value) => Change(key, value);
+
+    public void DeleteKey(string key) => Change(key, null);
+
+    /// <summary>Writes what has changed. A failure is logged and tried again later; the file stays as it was.</summary>
+    public void Flush()
+    {
+        lock (fileGate)
+        {
+            if (disposed || TakeUnsaved() is not { } snapshot)
+                return;
+
+            try
+            {
+                file.Save(snapshot);
+                failing = false;
+            }
+            catch (Exception error) when (error.IsFileError())
+            {
+                if (!failing)
+                    Log.Error($"Progress can't be saved to {file.FilePath}; the last save is kept. {error.Message}");
+                failing = true;
+                lock (valuesGate)
+                    ScheduleWrite(RetryDelay);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (fileGate)
+        {
+            Flush();
+            disposed = true;
+            writeTimer.Dispose();
+        }
+    }
+
+    private object? Find(string key)
+    {
+        lock (valuesGate)
+            return values.GetValueOrDefault(key);
+    }
+
+    private void Change(string key, object? value)
+    {
+        lock (valuesGate)
+        {
+            if (Equals(values.GetValueOrDefault(key), value))
+                return;
+
+            if (value is null)
+                values.Remove(key);
+            else
+                values[key] = value;
+            ScheduleWrite(WriteDelay);
+        }
+    }
+
+    private void ScheduleWrite(TimeSpan delay)
+    {
+        // The first change sets the time; later ones must not push the write ahead of them for ever.
+        if (!unsaved)
+            writeTimer.Change(delay, Timeout.InfiniteTimeSpan);
+        unsaved = true;
+    }
+
+    private Dictionary<string, object>? TakeUnsaved()
+    {
+        lock (valuesGate)
+        {
+            if (!unsaved)
+                return null;
+
+            unsaved = false;
+            return new Dictionary<string, object>(values);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Trellune.Foundation;
+
+public static partial class StaticUtlis
+{
+    /// <summary>Appends to a file, creating it and its folder when missing. Fails with the file system's error.</summary>
+    public static Task WriteByteToFile(string fileName, byte[] bytes) =>
+        Background.Run(() =>
+        {
+            // A cache takes a file's existence for its being whole, so a new one appears all at once.
+            if (File.Exists(fileName))
+                File.AppendAllBytes(fileName, bytes);
+            else
+                AtomicFile.Write(fileName, bytes);
+        });
+
+    public static Task<bool> CopyFileToAsync(string from, string to, bool overWrite = true) =>
+        Background.Run(() =>
+        {
+            if (overWrite || !File.Exists(to))
+                File.Copy(from, to, overwrite: true);
+            return true;
+        });
+}
