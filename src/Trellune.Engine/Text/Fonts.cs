@@ -1,0 +1,125 @@
+using SkiaSharp;
+
+namespace Trellune.Engine;
+
+/// <summary>The world's fonts and its cache of shaped strings. No font is opened before it is needed.</summary>
+public sealed class Fonts : IDisposable
+{
+    private const int CachedStrings = 512;
+    private const int CachedDrawings = 128;
+
+    private readonly FontChain regularFaces = new(SKFontStyle.Normal);
+    private readonly FontChain boldFaces = new(SKFontStyle.Bold);
+    private readonly RecentCache<(string Text, bool Bold, bool Markup), ShapedText> shaped = new(CachedStrings);
+    private readonly RecentCache<(string Text, TextFormat Format), SKTextBlob> drawings = new(CachedDrawings);
+    private readonly TextLayout scratchLayout = new();
+    private readonly LineBreaker scratchLines = new();
+    private TextShaper? shaper;
+    private SKTextBlobBuilder? builder;
+    private SKPaint? paint;
+
+    public static Fonts Current => World.Current.Shared<Fonts>();
+
+    /// <summary>
+    /// The language that texts are in, as a tag such as "tr" or "zh-Hans". It selects local letter
+    /// forms and fall-back fonts. Chinese characters take their simplified forms in any language.
+    /// </summary>
+    public string Language { get; set; } = "en";
+
+    /// <summary>Draws a string without a label, on a canvas whose y runs downwards.</summary>
+    /// <param name="position">Halfway up the text, at its left end, centre or right end.</param>
+    public void Draw(
+        SKCanvas canvas,
+        string text,
+        Vector2 position,
+        float size,
+        Color color,
+        TextAlign align = TextAlign.Left,
+        bool bold = false
+    )
+    {
+        var format = new TextFormat
+        {
+            FontSize = size,
+            Align = align,
+            Bold = bold,
+            Wrap = false,
+        };
+        var blob = drawings.Find((text, format));
+        if (blob is null)
+        {
+            scratchLayout.Arrange(Shape(text, format), format, Vector2.Zero, ellipsis: null);
+            blob = BuildBlob(scratchLayout.Characters);
+            if (blob is null)
+                return;
+            drawings.Add((text, format), blob);
+        }
+        canvas.DrawText(blob, position.X, position.Y, Paint(color));
+    }
+
+    /// <summary>The size of a string as <see cref="Draw"/> draws it.</summary>
+    public Vector2 Measure(string text, float size, bool bold = false) =>
+        Measure(text, new TextFormat { FontSize = size, Bold = bold }, float.PositiveInfinity);
+
+    public void Dispose()
+    {
+        drawings.Clear();
+        regularFaces.Dispose();
+        boldFaces.Dispose();
+        shaper?.Dispose();
+        builder?.Dispose();
+        paint?.Dispose();
+    }
+
+    internal Vector2 Measure(string text, in TextFormat format, float width)
+    {
+        scratchLines.Break(Shape(text, format), format, width);
+        return new Vector2(scratchLines.Width, scratchLines.Height);
+    }
+
+    internal ShapedText Shape(string text, in TextFormat format)
+    {
+        shaper ??= new TextShaper();
+        if (shaper.Language != Language)
+        {
+            shaper.Language = Language;
+            shaped.Clear();
+            drawings.Clear();
+        }
+
+        var key = (text, format.Bold, format.Markup);
+        return shaped.Find(key)
+            ?? shaped.Add(key, shaper.Shape(text, format.Bold ? boldFaces : regularFaces, format.Markup));
+    }
+
+    /// <summary>The glyphs of some characters, ready to draw; null when they have none.</summary>
+    internal SKTextBlob? BuildBlob(ReadOnlySpan<PlacedCharacter> characters)
+    {
+        builder ??= new SKTextBlobBuilder();
+
+        // The builder joins neighbouring runs of the same font by itself.
+        foreach (ref readonly var character in characters)
+        {
+            foreach (var glyph in character.Glyphs)
+            {
+                var position = character.Origin + glyph.Offset * character.Size;
+                builder.AddPositionedRun(
+                    [glyph.Id],
+                    glyph.Face.AtSize(character.Size),
+                    [new SKPoint(position.X, position.Y)]
+                );
+            }
+        }
+        return builder.Build();
+    }
+
+    /// <summary>The paint for glyphs grown by an outline's width, valid until the next call.</summary>
+    internal SKPaint Paint(Color color, float outlineWidth = 0)
+    {
+        paint ??= new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        paint.ColorF = new SKColorF(color.R, color.G, color.B, color.A);
+        paint.Style = outlineWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        paint.StrokeWidth = outlineWidth * 2;
+        return paint;
+    }
+}
