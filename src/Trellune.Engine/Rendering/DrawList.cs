@@ -9,7 +9,8 @@ public readonly record struct DrawItem(
     float Alpha,
     int Clip,
     int SortingOrder,
-    bool BlocksRaycasts
+    bool BlocksRaycasts,
+    float Brightness = 1
 );
 
 /// <summary>A mask in force. <c>Outer</c> is the clip around it; -1 is none.</summary>
@@ -26,6 +27,9 @@ public sealed class DrawList
     private readonly List<DrawClip> clips = [];
     private readonly Queue<(Node Node, Inherited State)> layersToVisit = [];
     private readonly List<(int Order, int Start, int Count)> layers = [];
+
+    /// <summary>Whether hovered and pressed controls change their scale and brightness.</summary>
+    public bool ShowsFeedback { get; init; } = true;
 
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
     public ReadOnlySpan<DrawClip> Clips => CollectionsMarshal.AsSpan(clips);
@@ -56,6 +60,7 @@ public sealed class DrawList
     {
         Mask? mask = null;
         var outer = state;
+        var local = node.LocalMatrix;
         var components = node.ComponentSpan;
         foreach (var component in components)
         {
@@ -73,18 +78,24 @@ public sealed class DrawList
                 case Mask { Enabled: true } found:
                     mask = found;
                     break;
+                case Control control when ShowsFeedback:
+                    local = control.DrawnScale * local;
+                    state.Brightness *= control.DrawnBrightness;
+                    break;
             }
         }
         if (state is { Alpha: <= 0, Blocks: false })
             return;
 
-        state.Matrix = node.LocalMatrix * state.Matrix;
+        state.Matrix = local * state.Matrix;
         foreach (var component in components)
         {
             if (component is not Graphic { Enabled: true } graphic)
                 continue;
             var clip = graphic.Maskable ? state.Clip : -1;
-            unsorted.Add(new DrawItem(graphic, state.Matrix, state.Alpha, clip, state.Order, state.Blocks));
+            unsorted.Add(
+                new DrawItem(graphic, state.Matrix, state.Alpha, clip, state.Order, state.Blocks, state.Brightness)
+            );
         }
 
         if (mask is not null)
@@ -97,5 +108,12 @@ public sealed class DrawList
                 Visit(child, state, startsLayer: false);
     }
 
-    private record struct Inherited(Matrix3x2 Matrix, float Alpha, int Clip, int Order, bool Blocks);
+    private record struct Inherited(
+        Matrix3x2 Matrix,
+        float Alpha,
+        int Clip,
+        int Order,
+        bool Blocks,
+        float Brightness = 1
+    );
 }

@@ -75,6 +75,7 @@ public sealed class World : IDisposable
         Audio.AdvanceTo(Clock.UnscaledNow);
 
         // Input comes before anything moves, so that it meets the picture that the player saw.
+        Shared<Pointers>().Dispatch();
 
         // Tweens move next, so that updates see this frame's positions.
 
