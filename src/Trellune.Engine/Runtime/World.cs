@@ -78,6 +78,7 @@ public sealed class World : IDisposable
         Shared<Pointers>().Dispatch();
 
         // Tweens move next, so that updates see this frame's positions.
+        Shared<TweenRunner>().Advance(Clock);
 
         MainThread.RunPosted();
         while (Clock.NextFixedStep())

@@ -1,0 +1,152 @@
+namespace Trellune.Engine;
+
+public enum LoopMode
+{
+    Restart,
+    Yoyo,
+}
+
+/// <summary>
+/// A change over game time. It plays by itself from the frame after it was made, so one that lasts a second ends a
+/// second after that frame's time. Set it up with the calls of <see cref="TweenOptions"/>.
+/// </summary>
+public abstract partial class Tween
+{
+    public const int Forever = -1;
+
+    /// <summary>Absorbs the rounding of summed frame times.</summary>
+    private protected const double Tolerance = 1e-6;
+
+    private bool measured;
+    private bool started;
+    private int loopsDone;
+
+    private protected Tween(object? target, Ease ease)
+    {
+        Target = target;
+        Ease = ease;
+        World.Current.Shared<TweenRunner>().Add(this);
+    }
+
+    /// <summary>False once it has completed, been killed or lost its target.</summary>
+    public bool IsActive { get; private set; } = true;
+
+    /// <summary>Seconds of one loop, without the delay.</summary>
+    public double Duration { get; private protected set; }
+
+    /// <summary>Seconds since it was made.</summary>
+    public double Elapsed { get; internal set; }
+
+    /// <summary>The node or component that it ends with.</summary>
+    internal object? Target { get; set; }
+    internal Ease Ease { get; set; }
+    internal double Delay { get; set; }
+    internal int Loops { get; set; } = 1;
+    internal LoopMode LoopMode { get; set; }
+    internal bool IgnoresTimeScale { get; set; }
+    internal bool InSequence { get; set; }
+    internal long FrameMade { get; } = Time.Frame;
+    internal Action? Started { get; set; }
+    internal Action? Updated { get; set; }
+    internal Action? LoopEnded { get; set; }
+    internal Action? Completed { get; set; }
+
+    /// <summary>Whether it has reached its end since it was last rewound.</summary>
+    internal bool HasFinished { get; private set; }
+
+    internal double EndTime
+    {
+        get
+        {
+            EnsureMeasured();
+            return Loops == Forever ? double.PositiveInfinity : Delay + Duration * Loops;
+        }
+    }
+
+    internal virtual bool HasLostTarget => Target is Node { IsDestroyed: true } or Component { IsDestroyed: true };
+
+    /// <summary>
+    /// Stops it for good. With <paramref name="complete"/> it first jumps to its end and runs the callbacks on the
+    /// way; an endless tween has no end and just stops.
+    /// </summary>
+    public void Kill(bool complete = false)
+    {
+        if (complete && IsActive && Loops != Forever)
+            PlayTo(EndTime);
+        IsActive = false;
+    }
+
+    /// <summary>Plays forwards to a time counted from its making, with callbacks.</summary>
+    internal void PlayTo(double time)
+    {
+        if (HasLostTarget)
+            IsActive = false;
+        if (!IsActive || HasFinished || time + Tolerance < Delay)
+            return;
+
+        if (!started)
+        {
+            started = true;
+            Guard.Run(Started);
+            EnsureMeasured();
+            Begin();
+        }
+
+        var played = Math.Max(0, time - Delay);
+        while (IsActive && loopsDone != Loops && played + Tolerance >= (loopsDone + 1) * Duration)
+        {
+            ShowLoop(loopsDone, 1);
+            loopsDone++;
+            Guard.Run(LoopEnded);
+            if (Duration <= 0 && Loops == Forever)
+                return;
+            if (loopsDone != Loops && LoopMode == LoopMode.Restart)
+                Rewind();
+        }
+        if (!IsActive)
+            return;
+
+        if (loopsDone != Loops)
+            ShowLoop(loopsDone, Math.Max(0, played / Duration - loopsDone));
+        Guard.Run(Updated);
+        if (loopsDone != Loops || !IsActive || HasFinished)
+            return;
+
+        HasFinished = true;
+        IsActive = InSequence;
+        Guard.Run(Completed);
+    }
+
+    /// <summary>Moves back to an earlier time without callbacks, ready to play on from there.</summary>
+    internal void RewindTo(double time)
+    {
+        if (!started || !IsActive || time >= EndTime)
+            return;
+        HasFinished = false;
+        var loops = Duration > 0 ? Math.Max(0, time - Delay) / Duration : 0;
+        loopsDone = (int)loops;
+        ShowLoop(loopsDone, loops - loopsDone);
+    }
+
+    /// <summary>Works out <see cref="Duration"/> where it depends on the start value.</summary>
+    private protected virtual void Measure() { }
+
+    /// <summary>Reads the start value, once the delay is over.</summary>
+    private protected virtual void Begin() { }
+
+    /// <summary>Prepares for another loop from the beginning.</summary>
+    private protected virtual void Rewind() { }
+
+    /// <summary>Shows the state after a share of one loop's time.</summary>
+    private protected abstract void Show(double share);
+
+    private void ShowLoop(int loop, double share) =>
+        Show(LoopMode == LoopMode.Yoyo && loop % 2 == 1 ? 1 - share : share);
+
+    private void EnsureMeasured()
+    {
+        if (!measured)
+            Measure();
+        measured = true;
+    }
+}
