@@ -1,0 +1,19 @@
+namespace Trellune.Foundation;
+
+/// <summary>Marks a type as a table's row.</summary>
+public interface ITableValue;
+
+/// <summary>A table of any row type.</summary>
+public interface ITable
+{
+    bool Has(string column, string key);
+    ITableValue Get(string column, string key);
+    ITableValue Get(string column, int key);
+}
+
+public interface ITable<out T> : ITable
+    where T : ITableValue
+{
+    T GetValue(string column, string key);
+    T GetValue(string column, int key);
+}

@@ -1,0 +1,9 @@
+namespace Trellune.Foundation;
+
+public enum EnumExampleType
+{
+    Weapon = 1,
+    Armor = 2,
+    Accessory = 3,
+    Belt = 4,
+}
