@@ -15,6 +15,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
+    public static Color FromSkia(SKColor color) => FromBytes(color.Red, color.Green, color.Blue, color.Alpha);
+
     public static Color Grey(float level, float alpha = 1) => new(level, level, level, alpha);
 
     /// <summary>Blends two colours; <paramref name="t"/> is not limited to 0–1.</summary>

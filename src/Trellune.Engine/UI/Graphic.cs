@@ -17,6 +17,9 @@ public abstract class Graphic : Component
     /// <summary>Whether the masks above it clip it.</summary>
     public bool Maskable { get; set; } = true;
 
+    /// <summary>The local rectangle that holds all it draws, so that it is skipped out of sight; null if unknown.</summary>
+    public virtual Rect? DrawnBounds => null;
+
     /// <summary>Whether a point in the node's local space hits the graphic.</summary>
     public virtual bool Contains(Vector2 localPoint) => Node.Rect.Contains(localPoint);
 

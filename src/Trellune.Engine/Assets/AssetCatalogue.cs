@@ -1,0 +1,72 @@
+using System.Text.Json;
+
+namespace Trellune.Engine;
+
+/// <summary>What stands behind <see cref="Assets"/>: the addresses, and the pictures that templates use by file.</summary>
+internal sealed partial class AssetCatalogue
+{
+    private readonly string contentFolder = World.Current.Options.ContentFolder;
+    private readonly Dictionary<string, AssetEntry> entries = [];
+    private readonly Dictionary<string, Picture> pictures = [];
+    private readonly Dictionary<(string File, SliceBorder Border), Sprite> sprites = [];
+
+    public AssetCatalogue()
+    {
+        var folder = Path.Combine(contentFolder, "addresses");
+        if (!Directory.Exists(folder))
+            return;
+        foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        {
+            foreach (var entry in ReadList(file))
+            {
+                if (entry.Address is null || entry.File is null)
+                    throw new StartupException($"An entry of {Path.GetFileName(file)} lacks its address or file.");
+                if (!entries.TryAdd(entry.Address, entry))
+                    throw new StartupException($"The address \"{entry.Address}\" in {Path.GetFileName(file)} is listed twice.");
+            }
+        }
+    }
+
+    public void Add(AssetEntry entry) => entries[entry.Address] = entry;
+
+    public AssetEntry? Find(string? address) => address is null ? null : entries.GetValueOrDefault(address);
+
+    public List<string> AddressesIn(string folder)
+    {
+        var prefix = folder.TrimEnd('/') + "/";
+        return [.. entries.Keys.Where(address => address.StartsWith(prefix, StringComparison.Ordinal))];
+    }
+
+    public Sprite SpriteOf(string file, SliceBorder border)
+    {
+        if (sprites.TryGetValue((file, border), out var sprite) && !sprite.IsDestroyed)
+            return sprite;
+        if (!pictures.TryGetValue(file, out var picture) || picture.IsDestroyed)
+        {
+            pictures[file] = picture = Picture.FromFile(Path.Combine(contentFolder, file));
+            Renderer.Current.Warm(picture);
+        }
+        return sprites[(file, border)] = new Sprite(picture, border);
+    }
+
+    public void Warm(string folder)
+    {
+        if (Renderer.Current.DisplayScale is null)
+            return;
+        var files = Directory.EnumerateFiles(Path.Combine(contentFolder, folder), "*", SearchOption.AllDirectories);
+        foreach (var file in files.Where(AssetEntry.IsPicture))
+            SpriteOf(Path.GetRelativePath(contentFolder, file).Replace('\\', '/'), default);
+    }
+
+    private static AssetEntry[] ReadList(string file)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<AssetEntry[]>(File.ReadAllBytes(file), JsonSerializerOptions.Web) ?? [];
+        }
+        catch (JsonException error)
+        {
+            throw new StartupException($"The address list {Path.GetFileName(file)} is damaged: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Trellune.Engine;
+
+/// <summary>Draws the running world onto any canvas, OpenGL or raster.</summary>
+public sealed class Renderer
+{
+    /// <summary>Pixels per canvas unit of a blurred copy: detail finer than this would be blurred away.</summary>
+    private const float BlurScale = 1 / 8f;
+
+    private readonly Node root = World.Current.Root;
+    private readonly ScenePainter scene = new(isDraft: false);
+    private ScenePainter? draft;
+    private Task warming = Task.CompletedTask;
+
+    public static Renderer Current => World.Current.Shared<Renderer>();
+
+    /// <summary>
+    /// The window's pixels per canvas unit. Once its host has set this, pictures are prepared off the main thread as
+    /// they are loaded; without it they are prepared only when drawn.
+    /// </summary>
+    public float? DisplayScale { get; set; }
+
+    internal List<FrameFilter> Filters { get; } = [];
+
+    /// <summary>Loads the SVG parser on another thread. Call it as early as possible; it needs no world.</summary>
+    public static void WarmUp() => Task.Run(SvgReader.WarmUp).Forget();
+
+    /// <summary>Makes a picture's pixels off the main thread, one picture after another.</summary>
+    public void Warm(Picture picture)
+    {
+        if (DisplayScale is not { } scale)
+            return;
+        warming = warming.ContinueWith(_ => picture.RasterAt(scale), TaskScheduler.Default);
+        warming.Forget();
+    }
+
+    /// <summary>Fills <paramref name="viewport"/>, in the canvas's own pixels, with the frame.</summary>
+    public void Draw(SKCanvas canvas, SKRectI viewport)
+    {
+        scene.Context.PixelsPerUnit = viewport.Width / root.Width;
+        DrawFiltered(canvas, viewport, Filters.Count);
+    }
+
+    /// <summary>
+    /// A small blurred picture of the layers below a sorting order. It is taken once, when it is first drawn or
+    /// read, so a world that never draws pays nothing.
+    /// </summary>
+    /// <param name="blur">The blur's standard deviation in canvas units.</param>
+    public Picture BlurredFrame(int belowOrder = int.MaxValue, float blur = 24) =>
+        new("BlurredFrame", root.Size, isVector: false, _ => DrawBlurred(belowOrder, blur));
+
+    private void DrawFiltered(SKCanvas canvas, SKRectI viewport, int filterCount)
+    {
+        if (filterCount == 0)
+        {
+            scene.Paint(canvas, viewport, root);
+            return;
+        }
+        var filter = Filters[filterCount - 1];
+        var input = filter.InputFor(canvas, viewport.Size);
+        DrawFiltered(input.Canvas, SKRectI.Create(viewport.Size), filterCount - 1);
+        using var frame = input.Snapshot();
+        var depth = canvas.Save();
+        canvas.ClipRect(viewport);
+        canvas.Translate(viewport.Left, viewport.Top);
+        Guard.Run((filter, canvas, frame), static call => call.filter.Apply(call.canvas, call.frame));
+        canvas.RestoreToCount(depth);
+    }
+
+    private SKImage DrawBlurred(int belowOrder, float blur)
+    {
+        var info = new SKImageInfo((int)(root.Width * BlurScale), (int)(root.Height * BlurScale));
+        using var sharp = SKSurface.Create(info);
+        draft ??= new ScenePainter(isDraft: true);
+        draft.Context.PixelsPerUnit = DisplayScale ?? scene.Context.PixelsPerUnit;
+        draft.Paint(sharp.Canvas, info.Rect, root, belowOrder);
+
+        using var frame = sharp.Snapshot();
+        using var filter = SKImageFilter.CreateBlur(blur * BlurScale, blur * BlurScale, SKShaderTileMode.Mirror, null, info.Rect);
+        using var paint = new SKPaint { ImageFilter = filter };
+        using var blurred = SKSurface.Create(info);
+        blurred.Canvas.DrawImage(frame, 0, 0, SKSamplingOptions.Default, paint);
+        return blurred.Snapshot();
+    }
+}

@@ -1,0 +1,104 @@
+using SkiaSharp;
+
+namespace Trellune.Engine;
+
+/// <summary>One pass over the scene, from back to front.</summary>
+internal sealed class ScenePainter(bool isDraft)
+{
+    private const float FaintestAlpha = 0.5f / 255;
+
+    private readonly DrawList list = new();
+    private readonly SKRoundRect roundedClip = new();
+    private Matrix3x2 view;
+
+    public DrawContext Context { get; } = new() { IsDraft = isDraft };
+
+    /// <summary>Fills <paramref name="viewport"/> with the layers whose sorting order is below a limit.</summary>
+    public void Paint(SKCanvas canvas, SKRectI viewport, Node root, int belowOrder = int.MaxValue)
+    {
+        list.Rebuild(root);
+        var scale = new Vector2(viewport.Width, -viewport.Height) / root.Size;
+        var centre = new Vector2(viewport.Left + viewport.Right, viewport.Top + viewport.Bottom) / 2;
+        view = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(centre);
+        Context.Canvas = canvas;
+
+        var outside = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(viewport);
+        canvas.Clear(SKColors.Black);
+        var unclipped = canvas.Save();
+        var clip = -1;
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.SortingOrder >= belowOrder)
+                break;
+            if (!IsVisible(item, root.Rect))
+                continue;
+            if (item.Clip != clip)
+            {
+                canvas.RestoreToCount(unclipped);
+                canvas.Save();
+                ApplyClip(clip = item.Clip);
+            }
+            Place(item.Matrix);
+            Context.Alpha = item.Alpha;
+            DrawGuarded(item.Graphic);
+        }
+        canvas.RestoreToCount(outside);
+    }
+
+    private bool IsVisible(in DrawItem item, Rect screen)
+    {
+        if (item.Alpha * item.Graphic.Alpha < FaintestAlpha || item.Matrix.GetDeterminant() == 0)
+            return false;
+        if (item.Graphic.DrawnBounds is not { } local)
+            return true;
+        var bounds = local.Transformed(item.Matrix);
+        if (item.Clip < 0)
+            return bounds.Overlaps(screen);
+        var clip = list.Clips[item.Clip];
+        return bounds.Overlaps(screen) && bounds.Overlaps(clip.Mask.Node.Rect.Transformed(clip.Matrix));
+    }
+
+    private void ApplyClip(int index)
+    {
+        if (index < 0)
+            return;
+        var (mask, matrix, outer) = list.Clips[index];
+        ApplyClip(outer);
+        Place(matrix);
+        var area = mask.Node.Rect;
+        var radius = MathF.Min(mask.CornerRadius, MathF.Min(area.Width, area.Height) / 2);
+        if (radius > 0)
+        {
+            roundedClip.SetRect(area.ToSkia(), radius, radius);
+            Context.Canvas.ClipRoundRect(roundedClip, antialias: true);
+        }
+        else
+            Context.Canvas.ClipRect(area.ToSkia(), antialias: matrix.M12 != 0);
+    }
+
+    private void Place(in Matrix3x2 toWorld)
+    {
+        var m = toWorld * view;
+        Context.Matrix = toWorld;
+        Context.Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    }
+
+    private void DrawGuarded(Graphic graphic)
+    {
+        var depth = Context.Canvas.SaveCount;
+        try
+        {
+            if (graphic.Node.Get<ShineEffect>() is { IsSweeping: true } shine)
+                shine.DrawOver(graphic, Context);
+            else
+                graphic.Draw(Context);
+        }
+        catch (Exception exception)
+        {
+            Context.Canvas.RestoreToCount(depth);
+            Log.Exception(exception);
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using SkiaSharp;
+
+namespace Trellune.Engine;
+
+/// <summary>
+/// A rounded rectangle, pill or circle with an optional gradient, outline and shadow. Its colour multiplies the fill,
+/// and that colour's alpha fades all of it.
+/// </summary>
+public class Shape : Graphic
+{
+    /// <summary>The radius of a pill, or of a circle on a square node.</summary>
+    public const float Round = float.MaxValue;
+
+    private (Gradient Gradient, Rect Area, SKShader? Shader) cached;
+
+    /// <summary>Corner radius in canvas units, at most half the shorter side.</summary>
+    public float Radius { get; set; }
+
+    /// <summary>Clear leaves only the outline and the shadow.</summary>
+    public Color Fill { get; set; } = Color.White;
+
+    /// <summary>Multiplies the fill. A <see cref="GradientEffect"/> on the node takes its place.</summary>
+    public Gradient? Gradient { get; set; }
+
+    /// <summary>Canvas units, inwards from the edge.</summary>
+    public float OutlineWidth { get; set; }
+    public Color OutlineColor { get; set; } = Color.White;
+    public Shadow? Shadow { get; set; }
+
+    /// <summary>Adds its light to what lies beneath, for glows and flashes.</summary>
+    public bool Additive { get; set; }
+
+    public override Rect? DrawnBounds => Node.Rect.Expanded(Shadow?.Reach ?? 0);
+
+    public override void Draw(DrawContext context)
+    {
+        var area = Node.Rect;
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+        var radius = MathF.Min(Radius, MathF.Min(area.Width, area.Height) / 2);
+        var fill = Fill * Color;
+        var gradient = Node.Get<GradientEffect>() is { Enabled: true } effect ? effect.Gradient : Gradient;
+
+        if (Shadow is { } shadow && !context.IsDraft)
+        {
+            var isOpaque = fill.A * context.Alpha >= 1 && !Additive && gradient is null or { From.A: >= 1, To.A: >= 1 };
+            DrawShadow(context, shadow, area, radius, isOpaque);
+        }
+        if (fill.A > 0)
+        {
+            var paint = gradient is { } blend
+                ? context.TintPaint(fill, Additive, ShaderFor(blend, area))
+                : context.ColorPaint(fill, Additive);
+            context.Canvas.DrawRoundRect(area.ToSkia(), radius, radius, paint);
+        }
+        if (OutlineWidth > 0)
+            DrawOutline(context, area, radius);
+    }
+
+    private void DrawShadow(DrawContext context, Shadow shadow, Rect area, float radius, bool underOpaque)
+    {
+        if (shadow.Blur > 0)
+        {
+            var mesh = context.BeginMesh();
+            shadow.AddTo(mesh, area, radius, Color.A, underOpaque);
+            context.DrawMesh(mesh, additive: Additive);
+            return;
+        }
+        var edge = area.Expanded(shadow.Spread).ToSkia();
+        edge.Offset(shadow.Offset.X, shadow.Offset.Y);
+        radius += shadow.Spread;
+        context.Canvas.DrawRoundRect(edge, radius, radius, context.ColorPaint(Faded(shadow.Color), Additive));
+    }
+
+    private void DrawOutline(DrawContext context, Rect area, float radius)
+    {
+        var inset = OutlineWidth / 2;
+        var paint = context.ColorPaint(Faded(OutlineColor), Additive);
+        paint.IsStroke = true;
+        paint.StrokeWidth = OutlineWidth;
+        radius = MathF.Max(0, radius - inset);
+        context.Canvas.DrawRoundRect(area.Expanded(-inset).ToSkia(), radius, radius, paint);
+    }
+
+    private Color Faded(Color color) => color.WithAlpha(color.A * Color.A);
+
+    private SKShader ShaderFor(Gradient gradient, Rect area)
+    {
+        if (cached.Shader is null || cached.Gradient != gradient || cached.Area != area)
+        {
+            cached.Shader?.Dispose();
+            cached = (gradient, area, gradient.ToShader(area));
+        }
+        return cached.Shader;
+    }
+}
