@@ -74,7 +74,10 @@ internal sealed partial class AssetCatalogue
     {
         var key = (entry.Address, typeof(T));
         if (!loaded.TryGetValue(key, out var asset) || asset.IsStale || !ReferenceEquals(asset.Entry, entry))
-            loaded[key] = asset = new Loaded(entry, typeof(T), new Lazy<object>(() => Read<T>(entry)));
+        {
+            var mixer = typeof(T) == typeof(AudioClip) ? AudioMixer.Current : null;
+            loaded[key] = asset = new Loaded(entry, typeof(T), new Lazy<object>(() => Read<T>(entry, mixer)));
+        }
         asset.Users++;
         return asset;
     }
@@ -100,11 +103,11 @@ internal sealed partial class AssetCatalogue
     }
 
     /// <summary>The asset, or the exception that says why there is none. Safe on any thread.</summary>
-    private object Read<T>(AssetEntry entry)
+    private object Read<T>(AssetEntry entry, AudioMixer? mixer)
     {
         try
         {
-            return entry.Read<T>(contentFolder);
+            return entry.Read<T>(contentFolder, mixer);
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -122,6 +125,10 @@ internal sealed partial class AssetCatalogue
 
         public bool IsStale =>
             value.IsValueCreated
-            && value.Value is Exception or Picture { IsDestroyed: true } or Sprite { IsDestroyed: true };
+            && value.Value
+                is Exception
+                    or Picture { IsDestroyed: true }
+                    or Sprite { IsDestroyed: true }
+                    or AudioClip { IsDestroyed: true };
     }
 }

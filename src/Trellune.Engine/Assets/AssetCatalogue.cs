@@ -22,7 +22,9 @@ internal sealed partial class AssetCatalogue
                 if (entry.Address is null || entry.File is null)
                     throw new StartupException($"An entry of {Path.GetFileName(file)} lacks its address or file.");
                 if (!entries.TryAdd(entry.Address, entry))
-                    throw new StartupException($"The address \"{entry.Address}\" in {Path.GetFileName(file)} is listed twice.");
+                    throw new StartupException(
+                        $"The address \"{entry.Address}\" in {Path.GetFileName(file)} is listed twice."
+                    );
             }
         }
     }

@@ -37,7 +37,11 @@ public static class Assets
         where T : class => LoadAllAsync([label], KeyMerge.Union, each);
 
     /// <summary>A key is a label or an address.</summary>
-    public static AssetHandle<IReadOnlyList<T>> LoadAllAsync<T>(IReadOnlyCollection<string> keys, KeyMerge merge, Action<T>? each = null)
+    public static AssetHandle<IReadOnlyList<T>> LoadAllAsync<T>(
+        IReadOnlyCollection<string> keys,
+        KeyMerge merge,
+        Action<T>? each = null
+    )
         where T : class => Catalogue.LoadAll(keys, merge, each);
 
     /// <summary>Gives back a handle, or one load of an asset.</summary>
@@ -50,7 +54,8 @@ public static class Assets
     }
 
     /// <summary>Builds a template. Logs an error and gives null when the address is unknown.</summary>
-    public static Node? Instantiate(string address, Node? parent = null) => Load<Template>(address)?.Instantiate(parent);
+    public static Node? Instantiate(string address, Node? parent = null) =>
+        Load<Template>(address)?.Instantiate(parent);
 
     /// <summary>Builds a template at the start of a later frame. Releasing the handle destroys what it built.</summary>
     public static AssetHandle<Node> InstantiateAsync(string address, Node? parent = null)

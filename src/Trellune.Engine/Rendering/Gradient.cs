@@ -31,7 +31,14 @@ public readonly record struct Gradient(Color From, Color To, Vector2 Start, Vect
         var place = SKMatrix.CreateScaleTranslation(area.Width, area.Height, area.Min.X, area.Min.Y);
         SKColor[] colors = [From.ToSkia(), To.ToSkia()];
         return IsRadial
-            ? SKShader.CreateRadialGradient(Start, Vector2.Distance(Start, End), colors, null, SKShaderTileMode.Clamp, place)
+            ? SKShader.CreateRadialGradient(
+                Start,
+                Vector2.Distance(Start, End),
+                colors,
+                null,
+                SKShaderTileMode.Clamp,
+                place
+            )
             : SKShader.CreateLinearGradient(Start, End, colors, null, SKShaderTileMode.Clamp, place);
     }
 }

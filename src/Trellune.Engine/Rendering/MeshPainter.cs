@@ -32,13 +32,29 @@ internal sealed unsafe partial class MeshPainter
             colors[i] = vertex.Color.ToSkia();
         }
 
-        fixed (Vector2* position = positions, texel = texels)
+        fixed (
+            Vector2* position = positions,
+                texel = texels
+        )
         fixed (SKColor* color = colors)
         fixed (ushort* index = mesh.Indices)
         {
             var uv = textureSize is null ? null : texel;
-            var copy = MakeVertices(SKVertexMode.Triangles, vertices.Length, position, uv, color, mesh.Indices.Length, index);
-            DrawVertices(canvas.Handle, copy, textureSize is null ? SKBlendMode.Dst : SKBlendMode.Modulate, paint.Handle);
+            var copy = MakeVertices(
+                SKVertexMode.Triangles,
+                vertices.Length,
+                position,
+                uv,
+                color,
+                mesh.Indices.Length,
+                index
+            );
+            DrawVertices(
+                canvas.Handle,
+                copy,
+                textureSize is null ? SKBlendMode.Dst : SKBlendMode.Modulate,
+                paint.Handle
+            );
             ReleaseVertices(copy);
         }
     }
@@ -81,7 +97,15 @@ internal sealed unsafe partial class MeshPainter
     }
 
     [LibraryImport(Skia, EntryPoint = "sk_vertices_make_copy")]
-    private static partial nint MakeVertices(SKVertexMode mode, int count, Vector2* positions, Vector2* texels, SKColor* colors, int indexCount, ushort* indices);
+    private static partial nint MakeVertices(
+        SKVertexMode mode,
+        int count,
+        Vector2* positions,
+        Vector2* texels,
+        SKColor* colors,
+        int indexCount,
+        ushort* indices
+    );
 
     [LibraryImport(Skia, EntryPoint = "sk_canvas_draw_vertices")]
     private static partial void DrawVertices(nint canvas, nint vertices, SKBlendMode mode, nint paint);

@@ -77,7 +77,13 @@ public sealed class Renderer
         draft.Paint(sharp.Canvas, info.Rect, root, belowOrder);
 
         using var frame = sharp.Snapshot();
-        using var filter = SKImageFilter.CreateBlur(blur * BlurScale, blur * BlurScale, SKShaderTileMode.Mirror, null, info.Rect);
+        using var filter = SKImageFilter.CreateBlur(
+            blur * BlurScale,
+            blur * BlurScale,
+            SKShaderTileMode.Mirror,
+            null,
+            info.Rect
+        );
         using var paint = new SKPaint { ImageFilter = filter };
         using var blurred = SKSurface.Create(info);
         blurred.Canvas.DrawImage(frame, 0, 0, SKSamplingOptions.Default, paint);

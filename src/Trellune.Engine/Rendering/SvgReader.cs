@@ -25,7 +25,10 @@ internal static class SvgReader
     {
         try
         {
-            using var reader = XmlReader.Create(new MemoryStream(bytes), new() { DtdProcessing = DtdProcessing.Ignore });
+            using var reader = XmlReader.Create(
+                new MemoryStream(bytes),
+                new() { DtdProcessing = DtdProcessing.Ignore }
+            );
             if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg")
                 return null;
             var box = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);

@@ -34,7 +34,13 @@ public partial class Image
         for (var x = 0; x < 3; x++)
         {
             for (var y = 0; y < 3; y++)
-                mesh.AddQuad(new(at[x].X, at[y].Y), new(at[x + 1].X, at[y + 1].Y), Color, new(uv[x].X, uv[y].Y), new(uv[x + 1].X, uv[y + 1].Y));
+                mesh.AddQuad(
+                    new(at[x].X, at[y].Y),
+                    new(at[x + 1].X, at[y + 1].Y),
+                    Color,
+                    new(uv[x].X, uv[y].Y),
+                    new(uv[x + 1].X, uv[y + 1].Y)
+                );
         }
     }
 
@@ -54,7 +60,9 @@ public partial class Image
         var centre = mesh.AddVertex(area.Center, Color, middle);
         for (var spoke = 0; spoke <= MathF.Ceiling(eighths); spoke++)
         {
-            var (sin, cos) = MathF.SinCos(start + MathF.Min(spoke, eighths) * (FillClockwise ? -EighthTurn : EighthTurn));
+            var (sin, cos) = MathF.SinCos(
+                start + MathF.Min(spoke, eighths) * (FillClockwise ? -EighthTurn : EighthTurn)
+            );
             var uv = middle + new Vector2(cos, sin) / (2 * MathF.Max(MathF.Abs(cos), MathF.Abs(sin)));
             var tip = mesh.AddVertex(area.Min + uv * area.Size, Color, uv);
             if (spoke > 0)

@@ -33,7 +33,11 @@ public readonly record struct Shadow(Color Color, float Blur, Vector2 Offset = d
 
             // Blurring rounds corners off, the more so the wider it is.
             var ringHalf = half + new Vector2(reach);
-            var corner = Math.Clamp(MathF.Max(radius, Blur) + reach, 0, MathF.Max(0, MathF.Min(ringHalf.X, ringHalf.Y)));
+            var corner = Math.Clamp(
+                MathF.Max(radius, Blur) + reach,
+                0,
+                MathF.Max(0, MathF.Min(ringHalf.X, ringHalf.Y))
+            );
             AddRing(mesh, area.Center + Offset, ringHalf, corner, color.WithAlpha(color.A * alpha * strength));
             for (var i = 0; ring > 0 && i < RingPoints; i++)
             {

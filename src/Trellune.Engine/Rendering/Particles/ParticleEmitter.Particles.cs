@@ -44,7 +44,13 @@ public sealed partial class ParticleEmitter
             var half = proportions * particle.Size * Sample(SizeOverLife, life) / 2;
             var place = Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Rotation));
             place.Translation = particle.Position;
-            mesh.AddQuad(-half, half, color.WithAlpha(color.A * Sample(AlphaOverLife, life)), Vector2.Zero, Vector2.One);
+            mesh.AddQuad(
+                -half,
+                half,
+                color.WithAlpha(color.A * Sample(AlphaOverLife, life)),
+                Vector2.Zero,
+                Vector2.One
+            );
             foreach (ref var corner in mesh.Vertices[^4..])
                 corner.Position = Vector2.Transform(corner.Position, place);
         }
