@@ -88,6 +88,7 @@ public sealed class World : IDisposable
         Calls.LateUpdate();
 
         // Layout settles last, when the frame has made all its changes.
+        Shared<Layout>().Settle();
 
         Routines.Resume(endOfFrame: true);
     }

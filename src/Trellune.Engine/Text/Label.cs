@@ -1,7 +1,7 @@
 namespace Trellune.Engine;
 
 /// <summary>Text in its node's rectangle. It is laid out only when it is drawn or asked about.</summary>
-public sealed partial class Label : Graphic
+public sealed partial class Label : Graphic, IPreferredSize
 {
     private const string EllipsisMark = "…";
 
