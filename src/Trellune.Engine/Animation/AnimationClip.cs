@@ -49,6 +49,15 @@ public sealed class AnimationClip(string name)
         return this;
     }
 
+    /// <summary>A clip over the same nodes that can be changed without touching this one.</summary>
+    public AnimationClip Copy()
+    {
+        var copy = new AnimationClip(Name) { Length = Length, Loop = Loop, Next = Next };
+        copy.tracks.AddRange(tracks);
+        copy.events.AddRange(events);
+        return copy;
+    }
+
     /// <summary>Sets every track to its value at a time, without events.</summary>
     public void Sample(float time)
     {

@@ -1,0 +1,24 @@
+
+namespace Trellune.Tests;
+
+/// <summary>The entry point of this assembly when a test runs it as a process of its own, in order to kill it.</summary>
+internal static class ChildProgram
+{
+    /// <summary>Saves a rising count in the given data folder until the standard input is closed.</summary>
+    private static void Main(string[] args)
+    {
+        using var world = new TestWorld(new TestOptions { DataFolder = args.Single() });
+        var preferences = Preferences.Current;
+
+        // Large, so that most of the process's life is spent inside a write.
+        preferences.SetString("ballast", new string('x', 2_000_000));
+        var parentGone = Task.Run(Console.In.ReadToEnd);
+        while (!parentGone.IsCompleted)
+        {
+            var count = preferences.GetInt("count") + 1;
+            preferences.SetInt("count", count);
+            preferences.Flush();
+            Console.WriteLine(count);
+        }
+    }
+}
