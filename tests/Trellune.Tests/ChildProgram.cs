@@ -1,4 +1,3 @@
-
 namespace Trellune.Tests;
 
 /// <summary>The entry point of this assembly when a test runs it as a process of its own, in order to kill it.</summary>

@@ -52,7 +52,12 @@ public sealed class AnimationClip(string name)
     /// <summary>A clip over the same nodes that can be changed without touching this one.</summary>
     public AnimationClip Copy()
     {
-        var copy = new AnimationClip(Name) { Length = Length, Loop = Loop, Next = Next };
+        var copy = new AnimationClip(Name)
+        {
+            Length = Length,
+            Loop = Loop,
+            Next = Next,
+        };
         copy.tracks.AddRange(tracks);
         copy.events.AddRange(events);
         return copy;

@@ -51,7 +51,11 @@ public sealed class LoaderTests : IDisposable
     [Fact]
     public void An_exception_in_a_callback_fails_the_task_and_is_not_taken_for_a_failed_load()
     {
-        var load = NetLoader.LoadAsync(server.Serve("/", ServerReply.Ok("")), _ => throw new FormatException(), failures.Add);
+        var load = NetLoader.LoadAsync(
+            server.Serve("/", ServerReply.Ok("")),
+            _ => throw new FormatException(),
+            failures.Add
+        );
 
         Assert.Throws<FormatException>(() => world.Await(load));
         Assert.Empty(failures);
@@ -60,13 +64,43 @@ public sealed class LoaderTests : IDisposable
     [Fact]
     public void Pictures_and_sounds_are_decoded_and_outlive_their_download()
     {
-        const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="2"><path d="M0 0h4v2H0" fill="#fff"/></svg>""";
+        const string Svg =
+            """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="2"><path d="M0 0h4v2H0" fill="#fff"/></svg>""";
         var pictureUrl = server.Serve("/cover.png", ServerReply.Ok(Picture.FromSvg(Svg).EncodePng()));
         var soundUrl = server.Serve(
             "/song.wav",
-            ServerReply.Ok(
-                [.. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 100, 0, 0, 0, 200, 0, 0, 0, 2, 0, 16, 0, .. "data"u8, 4, 0, 0, 0, 1, 0, 2, 0]
-            )
+            ServerReply.Ok([
+                .. "RIFF\0\0\0\0WAVEfmt "u8,
+                16,
+                0,
+                0,
+                0,
+                1,
+                0,
+                1,
+                0,
+                100,
+                0,
+                0,
+                0,
+                200,
+                0,
+                0,
+                0,
+                2,
+                0,
+                16,
+                0,
+                .. "data"u8,
+                4,
+                0,
+                0,
+                0,
+                1,
+                0,
+                2,
+                0,
+            ])
         );
         Picture? picture = null;
         AudioClip? clip = null;
@@ -116,8 +150,14 @@ public sealed class LoaderTests : IDisposable
         Assets.Register("one", () => new Node(), "red");
         var counts = new Dictionary<string, int>();
 
-        AssetAddressHelper.LoadAssetsAsyncUnionAutoRelease<Template>(["red", "round"], all => counts["any"] = all.Count);
-        AssetAddressHelper.LoadAssetsAsyncIntersectionAutoRelease<Template>(["red", "round"], all => counts["all"] = all.Count);
+        AssetAddressHelper.LoadAssetsAsyncUnionAutoRelease<Template>(
+            ["red", "round"],
+            all => counts["any"] = all.Count
+        );
+        AssetAddressHelper.LoadAssetsAsyncIntersectionAutoRelease<Template>(
+            ["red", "round"],
+            all => counts["all"] = all.Count
+        );
         AssetAddressHelper.LoadAssetAsyncAutoRelease<Template>("unknown", _ => counts["unknown"] = 1);
         world.Run(0.1);
 

@@ -11,7 +11,12 @@ public sealed class SavedValuesTests
     [InlineData("coinNum", 1, "ENC-VWafU2D2G1HaLkJCPpxLRA==", "162Gy9HyqA3SuNJJcE6EdQQ==")]
     [InlineData("play_num", -2, "ENC-G9L8lnGufua4n914+ks2Yg==", "19AEHp03GdiAV07WjliGisg==")]
     [InlineData("addRate", 1.5f, "ENC-oGbKPavgtBr8DOd3PBUlhA==", "0f3o2YiRjATyXa23aXCSX0Q==")]
-    [InlineData("userName", "玩家 Player-1234", "ENC-KCFjA82Jrc7begTO2Lo8AQ==", "2TcH6pRJZNRWqLZFJuuxTt9VObsFID8IB/nMOBCd2tF8=")]
+    [InlineData(
+        "userName",
+        "玩家 Player-1234",
+        "ENC-KCFjA82Jrc7begTO2Lo8AQ==",
+        "2TcH6pRJZNRWqLZFJuuxTt9VObsFID8IB/nMOBCd2tF8="
+    )]
     [InlineData("键", "", "ENC-OmgX4YTGb4TFV0QVz6NcBg==", "2zKGJcn0+JLNUCgiokKlCUw==")]
     public void The_stored_form_is_what_any_AES_tool_gives(string key, object value, string storedKey, string stored)
     {

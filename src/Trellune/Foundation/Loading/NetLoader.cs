@@ -63,7 +63,12 @@ public static class NetLoader
             fail?.Invoke(RequestResultState.Error);
     }
 
-    private static async Task LoadAndDispose<T>(string url, T download, Action<T>? success, Action<RequestResultState>? fail)
+    private static async Task LoadAndDispose<T>(
+        string url,
+        T download,
+        Action<T>? success,
+        Action<RequestResultState>? fail
+    )
         where T : Download
     {
         using (download)

@@ -15,21 +15,28 @@ public sealed partial class CadenceManager
 
     private PeriodicUpdateList[] AllLists => [secondUpdateList, minuteUpdateList, hourUpdateList, eachHourUpdateList];
 
-    public static Node? AddSecondUpdate(Action action, Node? obj) => inst.secondUpdateList.Add(new SecondUpdate(obj, action));
+    public static Node? AddSecondUpdate(Action action, Node? obj) =>
+        inst.secondUpdateList.Add(new SecondUpdate(obj, action));
 
-    public static Node? AddMinuteUpdate(Action action, Node? obj) => inst.minuteUpdateList.Add(new MinuteUpdate(obj, action));
+    public static Node? AddMinuteUpdate(Action action, Node? obj) =>
+        inst.minuteUpdateList.Add(new MinuteUpdate(obj, action));
 
     public static Node? AddHourUpdate(Action action, Node? obj) => inst.hourUpdateList.Add(new HourUpdate(obj, action));
 
-    public static Node? AddEachHourUpdate(Action action, Node? obj) => inst.eachHourUpdateList.Add(new EachHourUpdate(obj, action));
+    public static Node? AddEachHourUpdate(Action action, Node? obj) =>
+        inst.eachHourUpdateList.Add(new EachHourUpdate(obj, action));
 
-    public static Node AddSecondUpdate(Action action, string objName) => AddSecondUpdate(action, MakeOwner(secondUpdate + objName))!;
+    public static Node AddSecondUpdate(Action action, string objName) =>
+        AddSecondUpdate(action, MakeOwner(secondUpdate + objName))!;
 
-    public static Node AddMinuteUpdate(Action action, string objName) => AddMinuteUpdate(action, MakeOwner(minuteUpdate + objName))!;
+    public static Node AddMinuteUpdate(Action action, string objName) =>
+        AddMinuteUpdate(action, MakeOwner(minuteUpdate + objName))!;
 
-    public static Node AddHourUpdate(Action action, string objName) => AddHourUpdate(action, MakeOwner(hourUpdate + objName))!;
+    public static Node AddHourUpdate(Action action, string objName) =>
+        AddHourUpdate(action, MakeOwner(hourUpdate + objName))!;
 
-    public static Node AddEachHourUpdate(Action action, string objName) => AddEachHourUpdate(action, MakeOwner(eachUpdate + objName))!;
+    public static Node AddEachHourUpdate(Action action, string objName) =>
+        AddEachHourUpdate(action, MakeOwner(eachUpdate + objName))!;
 
     /// <summary>Takes the node's first entry out of each list.</summary>
     public static void RemoveUpdate(Node obj)

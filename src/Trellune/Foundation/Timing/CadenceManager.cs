@@ -44,7 +44,12 @@ public sealed partial class CadenceManager : Component, IUpdate
     /// <param name="time">Length in seconds; below 0 the event never ends.</param>
     public static UpdateEvent AddUpdateEvent(Action? updateAction, Action? endAction, float time)
     {
-        var added = new UpdateEvent { updateAction = updateAction, endAction = endAction, time = time };
+        var added = new UpdateEvent
+        {
+            updateAction = updateAction,
+            endAction = endAction,
+            time = time,
+        };
         inst.updateEvent.Add(added);
         return added;
     }

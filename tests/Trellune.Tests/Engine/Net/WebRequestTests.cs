@@ -32,7 +32,8 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal("Wed, 04 Mar 2026 12:00:00 GMT", response.Headers["date"]);
         Assert.Equal(Environment.CurrentManagedThreadId, thread);
 
-        async Task<(WebResponse, int)> SendAndNoteThread() => (await request.Send(), Environment.CurrentManagedThreadId);
+        async Task<(WebResponse, int)> SendAndNoteThread() =>
+            (await request.Send(), Environment.CurrentManagedThreadId);
     }
 
     [Fact]

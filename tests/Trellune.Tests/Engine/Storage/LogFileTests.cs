@@ -1,4 +1,3 @@
-
 namespace Trellune.Tests;
 
 public sealed class LogFileTests
