@@ -5,6 +5,9 @@ namespace Trellune.Engine;
 /// <summary>The world's fonts and its cache of shaped strings. No font is opened before it is needed.</summary>
 public sealed class Fonts : IDisposable
 {
+    /// <summary>An inline sprite is the asset whose address is this and its name.</summary>
+    public const string SpriteFolder = "TextSprites/";
+
     private const int CachedStrings = 512;
     private const int CachedDrawings = 128;
 
@@ -12,6 +15,7 @@ public sealed class Fonts : IDisposable
     private readonly FontChain boldFaces = new(SKFontStyle.Bold);
     private readonly RecentCache<(string Text, bool Bold, bool Markup), ShapedText> shaped = new(CachedStrings);
     private readonly RecentCache<(string Text, TextFormat Format), SKTextBlob> drawings = new(CachedDrawings);
+    private readonly Dictionary<string, Sprite?> sprites = [];
     private readonly TextLayout scratchLayout = new();
     private readonly LineBreaker scratchLines = new();
     private TextShaper? shaper;
@@ -69,6 +73,13 @@ public sealed class Fonts : IDisposable
         shaper?.Dispose();
         builder?.Dispose();
         paint?.Dispose();
+    }
+
+    internal Sprite? FindSprite(string name)
+    {
+        if (!sprites.TryGetValue(name, out var sprite))
+            sprites[name] = sprite = Assets.Resource<Sprite>(SpriteFolder + name);
+        return sprite;
     }
 
     internal Vector2 Measure(string text, in TextFormat format, float width)

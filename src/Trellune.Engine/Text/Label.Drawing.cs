@@ -47,24 +47,31 @@ public sealed partial class Label
 
     public override void Draw(DrawContext context)
     {
-        var canvas = context.Canvas;
-        int saved = canvas.Save();
+        int saved = context.Canvas.Save();
         Underlay?.Invoke(context);
         if (Text.Length > 0 && Alpha * context.Alpha > 0)
-            DrawText(context);
-        canvas.RestoreToCount(saved);
+        {
+            bool hasEffects = MeshEffect.AnyOn(Node);
+            DrawLetters(context.Canvas, Alpha * context.Alpha, filled: !hasEffects);
+            if (hasEffects)
+                DrawThroughEffects(context);
+            if (Markup)
+                DrawSprites(context);
+        }
+        context.Canvas.RestoreToCount(saved);
     }
 
-    private void DrawText(DrawContext context)
+    private void DrawLetters(SKCanvas canvas, float alpha, bool filled)
     {
-        var canvas = context.Canvas;
         var characters = Layout.Characters;
         wholeText ??= Fonts.Current.BuildBlob(characters);
-        canvas.Translate(Node.Rect.X, Node.Rect.Max.Y);
-        canvas.Scale(1, -1);
+        if (wholeText is null)
+            return;
 
-        float alpha = Alpha * context.Alpha;
-        if (alpha < 1 && OutlineWidth > 0 && wholeText is not null)
+        int saved = canvas.Save();
+        canvas.Translate(TopLeft.X, TopLeft.Y);
+        canvas.Scale(1, -1);
+        if (alpha < 1 && OutlineWidth > 0)
         {
             // Faded as one picture, or the outline would show through the letters.
             float reach = OutlineWidth + ShadowOffset.Length();
@@ -79,7 +86,9 @@ public sealed partial class Label
             DrawGlyphs(canvas, ShadowColor.WithAlpha(ShadowColor.A * alpha), OutlineWidth, ShadowOffset);
         if (OutlineWidth > 0)
             DrawGlyphs(canvas, OutlineColor.WithAlpha(OutlineColor.A * alpha), OutlineWidth);
-        DrawGlyphs(canvas, Color.WithAlpha(alpha));
+        if (filled)
+            DrawGlyphs(canvas, Color.WithAlpha(alpha));
+        canvas.RestoreToCount(saved);
     }
 
     private void DrawGlyphs(SKCanvas canvas, Color color, float outlineWidth = 0, Vector2 offset = default)
@@ -87,8 +96,7 @@ public sealed partial class Label
         var fonts = Fonts.Current;
         if (!IsPartlyShown)
         {
-            if (wholeText is not null)
-                canvas.DrawText(wholeText, offset.X, -offset.Y, fonts.Paint(color, outlineWidth));
+            canvas.DrawText(wholeText, offset.X, -offset.Y, fonts.Paint(color, outlineWidth));
             return;
         }
 

@@ -100,8 +100,10 @@ public sealed partial class Label : Graphic, IPreferredSize
     /// <summary>Whether a line had to end in the middle of a word.</summary>
     public bool BreaksWord => Layout.BrokeWord;
 
-    /// <summary>Whether the text has a character that no installed font can draw.</summary>
-    public bool HasMissingGlyphs => Shaped.HasMissingGlyphs;
+    /// <summary>Whether the text has a character that no installed font can draw, or names an unknown sprite.</summary>
+    public bool HasMissingGlyphs =>
+        Shaped.HasMissingGlyphs
+        || Shaped.Clusters.Any(cluster => cluster.SpriteName is { } name && Fonts.Current.FindSprite(name) is null);
 
     internal TextLayout Layout
     {
@@ -125,6 +127,7 @@ public sealed partial class Label : Graphic, IPreferredSize
     protected override void OnDestroy()
     {
         DropDrawings();
+        sheet?.Picture?.Destroy();
         base.OnDestroy();
     }
 }

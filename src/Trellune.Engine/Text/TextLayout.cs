@@ -72,6 +72,19 @@ internal sealed class TextLayout
         }
     }
 
+    /// <summary>On a single line: how far from the box's left edge a place in the source string lies.</summary>
+    public float XOf(int textIndex)
+    {
+        float x = box.X * (int)format.Align / 2;
+        foreach (ref readonly var character in Characters)
+        {
+            if (character.Cluster.TextIndex >= textIndex)
+                return character.Origin.X;
+            x = character.Origin.X + character.Width;
+        }
+        return x;
+    }
+
     private bool FitsWidth(float width) => width <= box.X + LineBreaker.Tolerance;
 
     private bool FitsHeight(float height) => height - Leading * FontSize <= box.Y + LineBreaker.Tolerance;
