@@ -86,6 +86,7 @@ public sealed class World : IDisposable
         Calls.Update();
         Routines.Resume(endOfFrame: false);
         Calls.LateUpdate();
+        Calls.OverlayPass();
 
         // Layout settles last, when the frame has made all its changes.
         Shared<Layout>().Settle();

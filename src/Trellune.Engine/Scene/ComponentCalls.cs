@@ -7,6 +7,7 @@ internal sealed class ComponentCalls
     private readonly CallList<IUpdate> updates = new();
     private readonly CallList<ILateUpdate> lateUpdates = new();
     private readonly CallList<IFixedUpdate> fixedUpdates = new();
+    private readonly CallList<IOverlay> overlays = new();
 
     public void Add(Component component, bool needsStart)
     {
@@ -15,6 +16,7 @@ internal sealed class ComponentCalls
         updates.Add(component);
         lateUpdates.Add(component);
         fixedUpdates.Add(component);
+        overlays.Add(component);
     }
 
     public void Remove(Component component)
@@ -22,6 +24,7 @@ internal sealed class ComponentCalls
         updates.Remove(component);
         lateUpdates.Remove(component);
         fixedUpdates.Remove(component);
+        overlays.Remove(component);
     }
 
     public void FixedUpdate() => StartThenCall(fixedUpdates, static receiver => receiver.FixedUpdate());
@@ -29,6 +32,12 @@ internal sealed class ComponentCalls
     public void Update() => StartThenCall(updates, static receiver => receiver.Update());
 
     public void LateUpdate() => StartThenCall(lateUpdates, static receiver => receiver.LateUpdate());
+
+    public void OverlayPass()
+    {
+        StartThenCall(overlays, static receiver => receiver.OnOverlay(World.Current.Shared<Overlay>()));
+        World.Current.Shared<Overlay>().EndPass();
+    }
 
     private void StartThenCall<T>(CallList<T> list, Action<T> call)
         where T : class

@@ -1,0 +1,178 @@
+using SkiaSharp;
+
+namespace Trellune.Tests;
+
+public class RendererTests : DrawingTest
+{
+    [Fact]
+    public void Nested_masks_and_groups_hold_for_their_subtree_only()
+    {
+        var round = Place(new Mask { CornerRadius = 200 });
+        var strip = Place(new Mask(), 1000, 300, round.Node);
+        strip.Node.Add(new CanvasGroup { Alpha = 0.5f });
+        Place(new Image { Color = Red }, 1000, 1000, strip.Node);
+        Place(new Image { Color = Blue }, 100, 100).Node.Y = 600;
+
+        AssertPixels((190, 0, new(0.5f, 0, 0)), (180, 140, Color.Black), (0, 170, Color.Black), (0, 600, Blue));
+    }
+
+    [Fact]
+    public void A_shape_has_round_corners_a_gradient_an_outline_and_a_glow_that_reaches_in_from_off_screen()
+    {
+        Place(
+            new Shape
+            {
+                Radius = 100,
+                Gradient = Gradient.Vertical(Red, Blue),
+                OutlineWidth = 10,
+                OutlineColor = Green,
+            }
+        );
+        Place(new Shape { Shadow = new(Green, Blur: 20, Spread: 60) }).Node.X = 750;
+
+        AssertPixels(
+            (190, 190, Color.Black),
+            (0, 100, new(0.75f, 0, 0.25f)),
+            (195, 0, Green),
+            (530, 0, Green),
+            (460, 0, Color.Black)
+        );
+    }
+
+    [Fact]
+    public void A_shine_lights_only_the_graphic_and_only_while_it_sweeps()
+    {
+        var shine = Place(new Shape { Radius = Shape.Round, Color = Blue })
+            .Node.Add(new ShineEffect { Duration = 1, Color = Color.White });
+        shine.Play();
+
+        Game.Run(0.5);
+        AssertPixels((0, 0, Color.White), (88, 195, Color.Black));
+        Game.Run(0.6);
+        AssertPixels((0, 0, Blue));
+        Assert.False(shine.IsPlaying);
+    }
+
+    [Fact]
+    public void A_blurred_copy_holds_the_lower_layers_as_they_were_when_it_was_first_shown()
+    {
+        var ground = Place(new Image { Sprite = new(Quarters) }, 1080, 1920);
+        var copy = Place(new RawImage { Picture = Renderer.Current.BlurredFrame(belowOrder: 5, blur: 60) }, 1080, 1920);
+        copy.Node.Add(new Canvas { SortingOrder = 5 });
+        var dialog = Place(new Image { Color = Blue }, 1080, 1920, copy.Node);
+        Game.Capture().Dispose();
+
+        ground.Node.Destroy();
+        dialog.Node.Destroy();
+
+        AssertPixels((-535, 955, Red), (0, 500, new(0.5f, 0.5f, 0)));
+        using var frame = Game.Capture();
+        Assert.InRange(frame.At(40, 500).R, 0.1f, 0.4f);
+    }
+
+    [Fact]
+    public void A_frame_filter_reworks_the_frame_while_it_is_enabled()
+    {
+        Place(new Image { Sprite = new(Quarters) });
+        var mirror = Place(new Mirror());
+        AssertPixels((-100, 100, Green));
+
+        mirror.Enabled = false;
+        AssertPixels((-100, 100, Red));
+    }
+
+    [Fact]
+    public void An_unchanged_frame_of_500_images_and_50_labels_allocates_nothing()
+    {
+        var sprite = new Sprite(Quarters, 20);
+        var mask = Place(new Mask { CornerRadius = 30 });
+        for (var i = 0; i < 500; i++)
+        {
+            var image = new Image
+            {
+                Sprite = i % 7 == 0 ? null : sprite,
+                Type = (ImageType)(i % 3),
+                FillMethod = FillMethod.Radial,
+                FillAmount = 0.6f,
+                Color = Color.Grey(i % 10 / 9f),
+            };
+            Place(image, 40, 40, i % 2 == 0 ? mask.Node : null).Node.X = i;
+        }
+        for (var i = 0; i < 50; i++)
+        {
+            var card = Place(
+                new Shape
+                {
+                    Radius = 9,
+                    Gradient = Gradient.Vertical(Red, Blue),
+                    Shadow = Shadow.Glow(Red, 8),
+                },
+                40,
+                40
+            );
+            card.Node.Add(new Label { Text = $"Label {i}" });
+        }
+        Place(
+            new ParticleEmitter
+            {
+                Rate = 50,
+                Loop = true,
+                Prewarm = true,
+                PlayOnEnable = true,
+            }
+        );
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        var canvas = surface.Canvas;
+
+        long BytesOfAFrame()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Game.World.Tick(1 / 60.0);
+            Renderer.Current.Draw(canvas, SKRectI.Create(270, 480));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        BytesOfAFrame();
+        BytesOfAFrame();
+        Assert.Equal(0, BytesOfAFrame());
+    }
+
+    [Fact]
+    public void An_overlay_button_answers_once_covers_the_scene_and_vanishes_when_no_longer_asked_for()
+    {
+        Place(new Image { Color = Blue }, 1080, 1920).Node.Add(new Canvas { SortingOrder = 30000 });
+        var panel = Place(new Panel(Quarters));
+        Game.Step();
+        AssertPixels((-490, 910, Red));
+
+        Game.Tap(new Vector2(-340, 560));
+        Game.Run(0.1);
+        Assert.Equal(1, panel.Clicks);
+
+        panel.Enabled = false;
+        Game.Step();
+        AssertPixels((-490, 910, Blue));
+        Assert.Null(Pointers.Current.HitTest(new Vector2(-340, 560)));
+    }
+
+    private sealed class Panel(Picture picture) : Component, IOverlay
+    {
+        public int Clicks { get; private set; }
+
+        public void OnOverlay(Overlay overlay)
+        {
+            overlay.Picture(new Rect(0, 0, 200, 200), picture);
+            if (overlay.Button(new Rect(150, 350, 100, 100), "Skip"))
+                Clicks++;
+        }
+    }
+
+    private sealed class Mirror : FrameFilter
+    {
+        public override void Apply(SKCanvas canvas, SKImage frame)
+        {
+            canvas.Scale(-1, 1);
+            canvas.DrawImage(frame, -frame.Width, 0, SKSamplingOptions.Default);
+        }
+    }
+}
