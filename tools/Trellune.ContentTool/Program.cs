@@ -1,6 +1,13 @@
 using Trellune.ContentTool;
 
 // In the order in which `all` runs them: the tables come last, since they list the songs.
-Command[] commands = [new("tables", "export the tables, the texts and the name pool", TableExport.Run)];
+Command[] commands =
+[
+    new("songs", "record the songs (or those named), with charts and catalogues", SongBuild.Run),
+    new("measure", "measure length, loudness and timing of the recorded songs", SongBuild.Measure),
+    new("covers", "paint the covers (or those named)", CoverBuild.Run),
+    new("sounds", "record the sound effects", SoundBuild.Run),
+    new("tables", "export the tables, the texts and the name pool", TableExport.Run),
+];
 
 return CommandLine.Run(commands, args);

@@ -1,0 +1,148 @@
+using static Trellune.ContentTool.ChartEntry;
+
+namespace Trellune.ContentTool;
+
+/// <summary>
+/// Turns a melody into tiles. On the board a tile is as high as the song's smallest gap, so lengths
+/// here are counted in that gap. A hold always ends a full gap before the next note: ending later
+/// would become the smallest gap and speed the board up.
+/// </summary>
+public sealed class ChartMaker
+{
+    // The board makes a hold from 1.5 gaps and a zig-zag from 2.87; each length keeps clear of those.
+    private const double ShortestHold = 1.6;
+    private const double LongestStraightHold = 2.7;
+    private const double ShortestZigZag = 2.95;
+    private const int PhraseBars = 4;
+    private const int MostNotesUnderHold = 2;
+
+    private readonly Difficulty difficulty;
+    private readonly List<MelodyNote> notes = [];
+    private readonly List<ChartEntry> chart = [];
+    private readonly int gap;
+
+    private ChartMaker(Score score, Difficulty difficulty)
+    {
+        this.difficulty = difficulty;
+        KeepPlayable(MelodyNote.AllOf(score));
+        gap = SmallestGap();
+        HoldPhraseEnds();
+        // Measured again, in case the only closest pair went under a hold.
+        gap = SmallestGap();
+        if (gap > difficulty.LongestGap)
+            throw new FormatException(
+                $"the closest notes are {gap} ms apart and {difficulty.Name} needs about "
+                    + $"{difficulty.Gap}: change the tempo or the difficulty"
+            );
+    }
+
+    public static List<ChartEntry> Make(Score score, Difficulty difficulty) =>
+        new ChartMaker(score, difficulty).Write();
+
+    /// <summary>Of notes too close together, keeps the stressed and the long ones.</summary>
+    private void KeepPlayable(IEnumerable<MelodyNote> melody)
+    {
+        var byWeight = melody.OrderByDescending(note =>
+            note.Stress + 2.5 * Math.Min(1, note.Length / difficulty.ShortestGap)
+        );
+        foreach (var note in byWeight)
+        {
+            if (notes.All(kept => Math.Abs(kept.Time - note.Time) >= difficulty.ShortestGap))
+                notes.Add(note);
+        }
+        notes.Sort((a, b) => a.Time - b.Time);
+    }
+
+    private int SmallestGap() =>
+        notes.Count > 1
+            ? notes.Zip(notes.Skip(1), (a, b) => b.Time - a.Time).Min()
+            : throw new FormatException("the song has no melody after its intro");
+
+    /// <summary>
+    /// Gives a phrase without a long note a breath: a note of its last bar is held over the few that
+    /// follow it.
+    /// </summary>
+    private void HoldPhraseEnds()
+    {
+        foreach (var phrase in notes.GroupBy(n => (n.Section, n.Bar / PhraseBars)).ToList())
+        {
+            var covered = phrase
+                .Where(note => note.Bar % PhraseBars == PhraseBars - 1 && note.Stress > 1)
+                .Where(notes.Contains)
+                .Select(Covered)
+                .Where(under => under.Count <= MostNotesUnderHold && under.All(phrase.Contains))
+                .MinBy(under => under.Count);
+            if (covered != null && phrase.All(note => Covered(note).Count > 0))
+                notes.RemoveAll(covered.Contains);
+        }
+
+        List<MelodyNote> Covered(MelodyNote held) =>
+            notes.FindAll(n => n.Time > held.Time && n.Time < held.Time + (ShortestZigZag + 1) * gap);
+    }
+
+    private List<ChartEntry> Write()
+    {
+        var inClimax = false;
+        for (var i = 0; i < notes.Count; i++)
+        {
+            var note = notes[i];
+            if (note.Section.IsClimax != inClimax)
+                chart.Add(new(note.Time, inClimax ? ClimaxEnd : ClimaxStart));
+            inClimax = note.Section.IsClimax;
+
+            if (TryAddHold(i))
+                continue;
+            if (TryAddHoldWithTap(i))
+                i++;
+            else
+                chart.Add(new(note.Time, TapKey(note)));
+        }
+        if (inClimax)
+            chart.Add(new(chart[^1].Time, ClimaxEnd));
+        return chart;
+    }
+
+    private bool TryAddHold(int i)
+    {
+        var note = notes[i];
+        var isLast = i == notes.Count - 1;
+        var room = isLast ? note.Length : notes[i + 1].Time - note.Time - gap;
+        // A short note may be held into the rest after it, but not through a long one.
+        var length = Math.Min(room, Math.Max(note.Length, 3 * gap));
+        if (length < ShortestHold * gap || note.Length < 0.9 * gap)
+            return false;
+
+        var endsPhrase = note.Section.IsClimax && note.Bar % PhraseBars == PhraseBars - 1;
+        var isDouble = difficulty.UsesTwoFingers && (isLast || endsPhrase);
+        chart.Add(new(note.Time, isDouble ? DoubleHoldStart : HoldStart));
+        chart.Add(new(note.Time + length, isDouble ? DoubleHoldEnd : HoldEnd));
+        return true;
+    }
+
+    /// <summary>Only in a straight hold: a zig-zag would swing across the tap's lane.</summary>
+    private bool TryAddHoldWithTap(int i)
+    {
+        var note = notes[i];
+        if (!difficulty.HasTapsInHolds || note.Stress < 2 || note.Bar % 2 == 0)
+            return false;
+        if (i + 2 >= notes.Count || notes[i + 1].Section != note.Section)
+            return false;
+        var tap = notes[i + 1].Time;
+        var end = notes[i + 2].Time - gap;
+        var gaps = (double)(end - note.Time) / gap;
+        if (gaps is < ShortestHold or > LongestStraightHold || end - tap < gap / 2)
+            return false;
+
+        chart.AddRange([new(note.Time, HoldStart), new(tap, TapInHold), new(end, HoldEnd)]);
+        return true;
+    }
+
+    private string TapKey(MelodyNote note)
+    {
+        if (!difficulty.UsesTwoFingers || note.Stress < MelodyNote.Downbeat)
+            return Tap;
+        if (note.Bar == 0 && !note.Section.Equals(notes[0].Section))
+            return AccentPair;
+        return note.Section.IsClimax && note.Bar % difficulty.BarsPerPair == 0 ? Pair : Tap;
+    }
+}
