@@ -42,7 +42,10 @@ internal sealed class ScenePainter(bool isDraft)
             }
             Place(item.Matrix);
             Context.Alpha = item.Alpha;
-            DrawGuarded(item.Graphic);
+            if (item.Brightness == 1)
+                DrawGuarded(item.Graphic);
+            else
+                DrawShaded(item.Graphic, item.Brightness);
         }
         canvas.RestoreToCount(outside);
     }
@@ -83,6 +86,15 @@ internal sealed class ScenePainter(bool isDraft)
         var m = toWorld * view;
         Context.Matrix = toWorld;
         Context.Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    }
+
+    /// <summary>Lends the graphic a darker colour, which every kind of graphic already knows how to draw with.</summary>
+    private void DrawShaded(Graphic graphic, float brightness)
+    {
+        var own = graphic.Color;
+        graphic.Color = own * Color.Grey(brightness);
+        DrawGuarded(graphic);
+        graphic.Color = own;
     }
 
     private void DrawGuarded(Graphic graphic)

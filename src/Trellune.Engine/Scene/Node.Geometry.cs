@@ -126,7 +126,7 @@ public sealed partial class Node
 
     private Vector2 AnchorSpan => (anchorMax - anchorMin) * (Parent?.size ?? Vector2.Zero);
 
-    private Vector2 AnchorPoint =>
+    internal Vector2 AnchorPoint =>
         Parent is null ? Vector2.Zero : (anchorMin + (anchorMax - anchorMin) * Pivot - Parent.Pivot) * Parent.size;
 
     public void SetAnchors(Vector2 min, Vector2 max)

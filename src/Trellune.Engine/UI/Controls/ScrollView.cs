@@ -63,9 +63,11 @@ public partial class ScrollView : Component, IPointerDrag, IPointerWheel, ILateU
         get
         {
             var view = Viewport.Rect;
-            var content = Content.Rect.Transformed(Content.LocalMatrix);
+
+            // Taken at position zero: far down a long list, rounding would otherwise make the ends wander.
+            var content = Content.Rect.Transformed(Content.LocalMatrix with { Translation = Content.AnchorPoint });
             var lacking = Vector2.Max(view.Size - content.Size, Vector2.Zero);
-            var highest = Content.Position + view.Min - (content.Min - lacking * Content.Pivot);
+            var highest = view.Min - (content.Min - lacking * Content.Pivot);
             var travel = Vector2.Max(content.Size - view.Size, Vector2.Zero);
             return new Rect(highest - travel, travel);
         }
