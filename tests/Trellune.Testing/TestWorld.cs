@@ -19,6 +19,7 @@ public partial class TestWorld : IDisposable
         FrameRate = Options.FrameRate;
         World = CreateWorld();
         RecordAudio();
+        InstallHost();
         Log.Written += Record;
     }
 
@@ -93,6 +94,7 @@ public partial class TestWorld : IDisposable
         World.Dispose();
         World = CreateWorld();
         RecordAudio();
+        InstallHost();
     }
 
     /// <summary>Hands over the logged exceptions, for a test that provokes one outside a frame.</summary>

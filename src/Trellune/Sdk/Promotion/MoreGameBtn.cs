@@ -1,0 +1,16 @@
+namespace Trellune.Sdk;
+
+/// <summary>The way to the store's page of more games, which only one store has.</summary>
+public sealed class MoreGameBtn : EdgeButton
+{
+    protected override float RestingDistance => (World.Current.Root.Width - rt.Width) / 2;
+
+    protected override void OnCreate()
+    {
+        var sdk = VelkorSdk.Instance;
+        if (sdk.HasMoreGame() && sdk.GetChannelName() == ChannelName.Oppo)
+            button.Clicked += sdk.OpenMoreGame;
+        else
+            Node.Active = false;
+    }
+}
