@@ -64,12 +64,12 @@ public sealed class DrawContext
 
     public void DrawPicture(Picture picture, Rect area, Color tint, bool additive = false)
     {
-        if (RasterFor(picture, area.Size, out var magnification) is not { } raster)
+        if (RasterFor(picture, area.Size) is not { } raster)
             return;
         TintPaint(tint, additive).IsAntialias = IsRotated;
         var upsideDown = SKRect.Create(area.X, -area.Max.Y, area.Width, area.Height);
         Canvas.Scale(1, -1);
-        Canvas.DrawImage(raster.Image, upsideDown, PictureRaster.Sampling(magnification), paint);
+        Canvas.DrawImage(raster.Image, upsideDown, PictureRaster.Sampling, paint);
         Canvas.Scale(1, -1);
     }
 
@@ -90,9 +90,9 @@ public sealed class DrawContext
             return;
         if (picture is null)
             meshPainter.Draw(Canvas, shape, null, ColorPaint(Color.White, additive));
-        else if (RasterFor(picture, pictureSize, out var magnification) is { } raster)
+        else if (RasterFor(picture, pictureSize) is { } raster)
         {
-            TintPaint(Color.White, additive, raster.Shader(magnification));
+            TintPaint(Color.White, additive, raster.Shader);
             meshPainter.Draw(Canvas, shape, new Vector2(raster.Image.Width, raster.Image.Height), paint);
         }
     }
@@ -105,7 +105,7 @@ public sealed class DrawContext
         meshPainter.Draw(Canvas, shape, null, paint);
     }
 
-    private PictureRaster? RasterFor(Picture picture, Vector2 size, out float magnification)
+    private PictureRaster? RasterFor(Picture picture, Vector2 size)
     {
         // A pop that passes through a large scale isn't worth larger pixels than this.
         const float LargestNodeScale = 2;
@@ -113,9 +113,7 @@ public sealed class DrawContext
         var ratio = size / picture.Size;
         var stretch = MathF.Max(ratio.X, ratio.Y);
         var wanted = PixelsPerUnit * MathF.Max(1, stretch * Math.Clamp(NodeScale, 1, LargestNodeScale));
-        var raster = stretch > 0 ? picture.RasterAt(wanted) : null;
-        magnification = raster is null ? 0 : stretch * NodeScale * PixelsPerUnit * picture.Size.X / raster.Image.Width;
-        return raster;
+        return stretch > 0 ? picture.RasterAt(wanted)?.ReducedFor(picture.Size.X * stretch * NodeScale * PixelsPerUnit) : null;
     }
 
     private SKColorFilter TintFilter(SKColor color)

@@ -8,6 +8,8 @@ namespace Trellune.Engine;
 /// </summary>
 public readonly record struct Gradient(Color From, Color To, Vector2 Start, Vector2 End, bool IsRadial = false)
 {
+    public bool IsOpaque => From.A >= 1 && To.A >= 1;
+
     public static Gradient Vertical(Color top, Color bottom) => new(top, bottom, Vector2.UnitY, Vector2.Zero);
 
     public static Gradient Horizontal(Color left, Color right) => new(left, right, Vector2.Zero, Vector2.UnitX);

@@ -38,6 +38,9 @@ public sealed class Picture
     /// <summary>Whether pixels have been made yet.</summary>
     public bool HasPixels => raster is not null;
 
+    /// <summary>Known to have no transparent pixel.</summary>
+    internal bool IsOpaque { get; init; }
+
     /// <exception cref="InvalidDataException">The file is not a picture.</exception>
     public static Picture FromFile(string path) =>
         FromBytes(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path))

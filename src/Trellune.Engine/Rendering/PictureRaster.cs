@@ -5,28 +5,37 @@ namespace Trellune.Engine;
 /// <summary>The pixels of a <see cref="Picture"/> at one scale.</summary>
 internal sealed class PictureRaster(SKImage image, float scale) : IDisposable
 {
-    /// <summary>Below this many screen pixels per picture pixel, plain filtering skips pixels and sparkles.</summary>
-    private const float MipmapBelow = 0.55f;
+    public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
-    private SKShader? plain;
-    private SKShader? reduced;
+    /// <summary>Below this many screen pixels per picture pixel, filtering skips pixels and the picture sparkles.</summary>
+    private const float HalveBelow = 0.5f;
+
+    private SKShader? shader;
+    private PictureRaster? half;
 
     public SKImage Image => image;
     public float Scale => scale;
+    public SKShader Shader => shader ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
 
-    public static SKSamplingOptions Sampling(float magnification) =>
-        new(SKFilterMode.Linear, magnification < MipmapBelow ? SKMipmapMode.Linear : SKMipmapMode.None);
-
-    public SKShader Shader(float magnification) =>
-        magnification < MipmapBelow ? reduced ??= MakeShader(magnification) : plain ??= MakeShader(magnification);
+    /// <summary>
+    /// These pixels, halved as often as it takes to show them <paramref name="width"/> pixels wide. Mipmaps would do
+    /// the same, at several times the cost on software OpenGL.
+    /// </summary>
+    public PictureRaster ReducedFor(float width) =>
+        width >= image.Width * HalveBelow || image.Width < 2 || image.Height < 2 ? this : (half ??= Halve()).ReducedFor(width);
 
     public void Dispose()
     {
-        plain?.Dispose();
-        reduced?.Dispose();
+        shader?.Dispose();
+        half?.Dispose();
         image.Dispose();
     }
 
-    private SKShader MakeShader(float magnification) =>
-        image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling(magnification));
+    private PictureRaster Halve()
+    {
+        var info = new SKImageInfo((image.Width + 1) / 2, (image.Height + 1) / 2, SKColorType.Rgba8888);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.DrawImage(image, info.Rect, Sampling);
+        return new PictureRaster(surface.Snapshot(), scale / 2);
+    }
 }

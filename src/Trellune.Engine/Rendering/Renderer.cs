@@ -48,7 +48,7 @@ public sealed class Renderer
     /// </summary>
     /// <param name="blur">The blur's standard deviation in canvas units.</param>
     public Picture BlurredFrame(int belowOrder = int.MaxValue, float blur = 24) =>
-        new("BlurredFrame", root.Size, isVector: false, _ => DrawBlurred(belowOrder, blur));
+        new("BlurredFrame", root.Size, isVector: false, _ => DrawBlurred(belowOrder, blur)) { IsOpaque = true };
 
     private void DrawFiltered(SKCanvas canvas, SKRectI viewport, int filterCount)
     {

@@ -6,6 +6,7 @@ namespace Trellune.Engine;
 internal sealed class ScenePainter(bool isDraft)
 {
     private const float FaintestAlpha = 0.5f / 255;
+    private const float RoundingSlack = 0.01f;
 
     private readonly DrawList list = new();
     private readonly SKRoundRect roundedClip = new();
@@ -28,10 +29,8 @@ internal sealed class ScenePainter(bool isDraft)
         canvas.Clear(SKColors.Black);
         var unclipped = canvas.Save();
         var clip = -1;
-        foreach (ref readonly var item in list.Items)
+        foreach (ref readonly var item in ItemsInSight(root.Rect, belowOrder))
         {
-            if (item.SortingOrder >= belowOrder)
-                break;
             if (!IsVisible(item, root.Rect))
                 continue;
             if (item.Clip != clip)
@@ -48,6 +47,23 @@ internal sealed class ScenePainter(bool isDraft)
                 DrawShaded(item.Graphic, item.Brightness);
         }
         canvas.RestoreToCount(outside);
+    }
+
+    /// <summary>The items below the order, from the front-most one that fills the screen onwards.</summary>
+    private ReadOnlySpan<DrawItem> ItemsInSight(Rect screen, int belowOrder)
+    {
+        var items = list.Items;
+        while (items is [.., var last] && last.SortingOrder >= belowOrder)
+            items = items[..^1];
+        for (var i = items.Length - 1; i > 0; i--)
+        {
+            if (items[i] is not { Alpha: >= 1, Clip: < 0, Matrix: { M12: 0, M21: 0 } matrix, Graphic: var graphic })
+                continue;
+            var bounds = graphic.Node.Rect.Transformed(matrix).Expanded(RoundingSlack);
+            if (bounds.Contains(screen.Min) && bounds.Contains(screen.Max) && graphic.IsOpaque)
+                return items[i..];
+        }
+        return items;
     }
 
     private bool IsVisible(in DrawItem item, Rect screen)

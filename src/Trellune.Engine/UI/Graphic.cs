@@ -20,6 +20,9 @@ public abstract class Graphic : Component
     /// <summary>The local rectangle that holds all it draws, so that it is skipped out of sight; null if unknown.</summary>
     public virtual Rect? DrawnBounds => null;
 
+    /// <summary>Whether it surely hides all that lies behind its rectangle, which then need not be drawn.</summary>
+    public virtual bool IsOpaque => false;
+
     /// <summary>Whether a point in the node's local space hits the graphic.</summary>
     public virtual bool Contains(Vector2 localPoint) => Node.Rect.Contains(localPoint);
 

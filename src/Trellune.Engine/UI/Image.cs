@@ -25,6 +25,10 @@ public partial class Image : Graphic
 
     public bool HasBorder => Sprite is { Border.IsEmpty: false };
 
+    public override bool IsOpaque =>
+        this is { Sprite: null, Alpha: >= 1, Additive: false, Type: not ImageType.Filled, HasOwnGeometry: false }
+        && (!MeshEffect.AnyOn(Node) || Node.Get<MeshEffect>() is GradientEffect { Gradient.IsOpaque: true });
+
     public override Rect? DrawnBounds => HasOwnGeometry ? null : Node.Rect;
 
     private bool HasOwnGeometry => GetType() != typeof(Image);

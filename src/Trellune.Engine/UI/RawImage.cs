@@ -5,6 +5,7 @@ public class RawImage : Graphic
 {
     public Picture? Picture { get; set; }
 
+    public override bool IsOpaque => Alpha >= 1 && Picture is null or { IsOpaque: true, IsDestroyed: false };
     public override Rect? DrawnBounds => Node.Rect;
 
     public override void Draw(DrawContext context)

@@ -6,10 +6,6 @@ namespace Trellune.Engine;
 /// </summary>
 public readonly record struct Shadow(Color Color, float Blur, Vector2 Offset = default, float Spread = 0)
 {
-    private const int Rings = 7;
-    private const int StepsPerCorner = 5;
-    private const int RingPoints = 4 * (StepsPerCorner + 1);
-
     /// <summary>How far beyond its shape it can be seen.</summary>
     internal float Reach => MathF.Max(0, Blur + Spread + Offset.Length());
 
@@ -18,51 +14,31 @@ public readonly record struct Shadow(Color Color, float Blur, Vector2 Offset = d
 
     public static Shadow Glow(Color color, float blur) => new(color, blur);
 
-    /// <summary>Nested rounded rings, fading outwards: far cheaper than a blur filter and alike to the eye.</summary>
-    internal void AddTo(Mesh mesh, Rect area, float radius, float alpha, bool underOpaque)
+    /// <summary>One soft corner, mirrored and stretched over nine quads: far cheaper than a blur filter.</summary>
+    internal void DrawSoft(DrawContext context, Rect shape, float radius, float alpha, bool underOpaque, bool additive)
     {
-        var half = area.Size / 2;
-        var deepest = MathF.Max(Spread - Blur, -MathF.Min(half.X, half.Y));
-        var color = Color;
-        var first = mesh.VertexCount;
-        for (var ring = 0; ring < Rings; ring++)
+        var area = shape.Expanded(Spread + Blur);
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+
+        // Blurring rounds corners off, the more so the wider it is.
+        var side = MathF.Max(radius + Spread, Blur) + Blur;
+        var corner = Vector2.Min(new Vector2(side), area.Size / 2);
+        var isMiddleHidden = underOpaque && Offset.Length() + Spread + Blur + radius / 2 <= side;
+        ReadOnlySpan<Vector2> at = [area.Min, area.Min + corner, area.Max - corner, area.Max];
+        ReadOnlySpan<float> uv = [1, 0, 0, 1];
+
+        var mesh = context.BeginMesh();
+        var color = Color.WithAlpha(Color.A * alpha);
+        for (var i = 0; i < 16; i++)
+            mesh.AddVertex(new Vector2(at[i % 4].X, at[i / 4].Y) + Offset, color, new(uv[i % 4], uv[i / 4]));
+        for (var cell = 0; cell < 9; cell++)
         {
-            var reach = float.Lerp(deepest, Spread + Blur, ring / (Rings - 1f));
-            var inwards = (Spread + Blur - reach) / (2 * Blur);
-            var strength = inwards * inwards * inwards * (inwards * (inwards * 6 - 15) + 10);
-
-            // Blurring rounds corners off, the more so the wider it is.
-            var ringHalf = half + new Vector2(reach);
-            var corner = Math.Clamp(
-                MathF.Max(radius, Blur) + reach,
-                0,
-                MathF.Max(0, MathF.Min(ringHalf.X, ringHalf.Y))
-            );
-            AddRing(mesh, area.Center + Offset, ringHalf, corner, color.WithAlpha(color.A * alpha * strength));
-            for (var i = 0; ring > 0 && i < RingPoints; i++)
-            {
-                int outer = first + ring * RingPoints,
-                    next = (i + 1) % RingPoints;
-                mesh.JoinQuad(outer + i, outer + next, outer - RingPoints + next, outer - RingPoints + i);
-            }
+            var first = cell / 3 * 4 + cell % 3;
+            if (cell != 4 || !isMiddleHidden)
+                mesh.JoinQuad(first, first + 1, first + 5, first + 4);
         }
-
-        var isMiddleHidden = underOpaque && Offset.Length() <= -deepest;
-        for (var i = 2; !isMiddleHidden && i < RingPoints; i++)
-            mesh.AddTriangle(first, first + i - 1, first + i);
-    }
-
-    private static void AddRing(Mesh mesh, Vector2 centre, Vector2 half, float radius, Color color)
-    {
-        for (var corner = 0; corner < 4; corner++)
-        {
-            var side = new Vector2(corner is 0 or 3 ? 1 : -1, corner < 2 ? 1 : -1);
-            var pivot = centre + side * (half - new Vector2(radius));
-            for (var step = 0; step <= StepsPerCorner; step++)
-            {
-                var (sin, cos) = float.SinCosPi((corner + (float)step / StepsPerCorner) / 2);
-                mesh.AddVertex(pivot + new Vector2(cos, sin) * radius, color);
-            }
-        }
+        var picture = World.Current.Shared<SoftCorners>().For(softness: 2 * Blur / side);
+        context.DrawMesh(mesh, picture, picture.Size / context.PixelsPerUnit, additive);
     }
 }

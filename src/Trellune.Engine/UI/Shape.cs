@@ -32,6 +32,11 @@ public class Shape : Graphic
 
     public override Rect? DrawnBounds => Node.Rect.Expanded(Shadow?.Reach ?? 0);
 
+    public override bool IsOpaque => Radius <= 0 && HasOpaqueFill;
+
+    private Gradient? ShownGradient => Node.Get<GradientEffect>() is { Enabled: true } effect ? effect.Gradient : Gradient;
+    private bool HasOpaqueFill => Fill.A * Alpha >= 1 && !Additive && ShownGradient is null or { IsOpaque: true };
+
     public override void Draw(DrawContext context)
     {
         var area = Node.Rect;
@@ -39,16 +44,12 @@ public class Shape : Graphic
             return;
         var radius = MathF.Min(Radius, MathF.Min(area.Width, area.Height) / 2);
         var fill = Fill * Color;
-        var gradient = Node.Get<GradientEffect>() is { Enabled: true } effect ? effect.Gradient : Gradient;
 
         if (Shadow is { } shadow && !context.IsDraft)
-        {
-            var isOpaque = fill.A * context.Alpha >= 1 && !Additive && gradient is null or { From.A: >= 1, To.A: >= 1 };
-            DrawShadow(context, shadow, area, radius, isOpaque);
-        }
+            DrawShadow(context, shadow, area, radius, HasOpaqueFill && context.Alpha >= 1);
         if (fill.A > 0)
         {
-            var paint = gradient is { } blend
+            var paint = ShownGradient is { } blend
                 ? context.TintPaint(fill, Additive, ShaderFor(blend, area))
                 : context.ColorPaint(fill, Additive);
             context.Canvas.DrawRoundRect(area.ToSkia(), radius, radius, paint);
@@ -61,9 +62,7 @@ public class Shape : Graphic
     {
         if (shadow.Blur > 0)
         {
-            var mesh = context.BeginMesh();
-            shadow.AddTo(mesh, area, radius, Color.A, underOpaque);
-            context.DrawMesh(mesh, additive: Additive);
+            shadow.DrawSoft(context, area, radius, Color.A, underOpaque, Additive);
             return;
         }
         var edge = area.Expanded(shadow.Spread).ToSkia();

@@ -5,6 +5,18 @@ namespace Trellune.Tests;
 public class RendererTests : DrawingTest
 {
     [Fact]
+    public void What_lies_behind_a_full_screen_is_skipped_only_while_that_is_opaque()
+    {
+        Place(new Image { Sprite = new(Quarters) });
+        var cover = Place(new Shape { Gradient = Gradient.Vertical(Blue, Blue) }, 1080, 1920);
+        AssertPixels((-100, 100, Blue));
+        Assert.False(Quarters.HasPixels);
+
+        cover.Gradient = Gradient.Vertical(Blue.WithAlpha(0.5f), Blue.WithAlpha(0.5f));
+        AssertPixels((-100, 100, new(0.5f, 0, 0.5f)));
+    }
+
+    [Fact]
     public void Nested_masks_and_groups_hold_for_their_subtree_only()
     {
         var round = Place(new Mask { CornerRadius = 200 });
