@@ -113,7 +113,9 @@ public sealed class DrawContext
         var ratio = size / picture.Size;
         var stretch = MathF.Max(ratio.X, ratio.Y);
         var wanted = PixelsPerUnit * MathF.Max(1, stretch * Math.Clamp(NodeScale, 1, LargestNodeScale));
-        return stretch > 0 ? picture.RasterAt(wanted)?.ReducedFor(picture.Size.X * stretch * NodeScale * PixelsPerUnit) : null;
+        return stretch > 0
+            ? picture.RasterAt(wanted)?.ReducedFor(picture.Size.X * stretch * NodeScale * PixelsPerUnit)
+            : null;
     }
 
     private SKColorFilter TintFilter(SKColor color)

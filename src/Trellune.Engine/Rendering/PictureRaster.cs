@@ -18,11 +18,13 @@ internal sealed class PictureRaster(SKImage image, float scale) : IDisposable
     public SKShader Shader => shader ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
 
     /// <summary>
-    /// These pixels, halved as often as it takes to show them <paramref name="width"/> pixels wide. Mipmaps would do
-    /// the same, at several times the cost on software OpenGL.
+    /// These pixels, halved as often as it takes to show them <paramref name="width"/> pixels wide. Unlike mipmaps,
+    /// this needs no further shaders compiled and is quick on a raster canvas too.
     /// </summary>
     public PictureRaster ReducedFor(float width) =>
-        width >= image.Width * HalveBelow || image.Width < 2 || image.Height < 2 ? this : (half ??= Halve()).ReducedFor(width);
+        width >= image.Width * HalveBelow || image.Width < 2 || image.Height < 2
+            ? this
+            : (half ??= Halve()).ReducedFor(width);
 
     public void Dispose()
     {

@@ -23,8 +23,12 @@ public sealed class Renderer
 
     internal List<FrameFilter> Filters { get; } = [];
 
-    /// <summary>Loads the SVG parser on another thread. Call it as early as possible; it needs no world.</summary>
-    public static void WarmUp() => Task.Run(SvgReader.WarmUp).Forget();
+    /// <summary>Readies the process for drawing, mostly on another thread. Call it early; it needs no world.</summary>
+    public static void WarmUp()
+    {
+        NativeHeap.KeepFreedMemory();
+        Task.Run(SvgReader.WarmUp).Forget();
+    }
 
     /// <summary>Makes a picture's pixels off the main thread, one picture after another.</summary>
     public void Warm(Picture picture)

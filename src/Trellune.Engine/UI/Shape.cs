@@ -34,7 +34,8 @@ public class Shape : Graphic
 
     public override bool IsOpaque => Radius <= 0 && HasOpaqueFill;
 
-    private Gradient? ShownGradient => Node.Get<GradientEffect>() is { Enabled: true } effect ? effect.Gradient : Gradient;
+    private Gradient? ShownGradient =>
+        Node.Get<GradientEffect>() is { Enabled: true } effect ? effect.Gradient : Gradient;
     private bool HasOpaqueFill => Fill.A * Alpha >= 1 && !Additive && ShownGradient is null or { IsOpaque: true };
 
     public override void Draw(DrawContext context)

@@ -1,0 +1,27 @@
+using System.Runtime.InteropServices;
+
+namespace Trellune.Engine;
+
+internal static partial class NativeHeap
+{
+    private const int TrimThreshold = -1;
+    private const int MapThreshold = -3;
+    private const int Megabyte = 1 << 20;
+
+    /// <summary>
+    /// Software OpenGL takes and frees megabytes in every frame. By default glibc hands them back to the system each
+    /// time, and the page faults make a busy frame several times slower.
+    /// </summary>
+    public static void KeepFreedMemory()
+    {
+        if (!OperatingSystem.IsLinux() || RuntimeInformation.RuntimeIdentifier.Contains("musl"))
+            return;
+        SetOption(TrimThreshold, 32 * Megabyte);
+
+        // Setting either threshold stops both from adapting, so the other needs a good value too.
+        SetOption(MapThreshold, 4 * Megabyte);
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+}
