@@ -26,12 +26,12 @@ public readonly record struct Shadow(Color Color, float Blur, Vector2 Offset = d
         var corner = Vector2.Min(new Vector2(side), area.Size / 2);
         var isMiddleHidden = underOpaque && Offset.Length() + Spread + Blur + radius / 2 <= side;
         ReadOnlySpan<Vector2> at = [area.Min, area.Min + corner, area.Max - corner, area.Max];
-        ReadOnlySpan<float> uv = [1, 0, 0, 1];
+        ReadOnlySpan<Vector2> uv = [Vector2.One, Vector2.Zero, Vector2.Zero, Vector2.One];
 
         var mesh = context.BeginMesh();
         var color = Color.WithAlpha(Color.A * alpha);
         for (var i = 0; i < 16; i++)
-            mesh.AddVertex(new Vector2(at[i % 4].X, at[i / 4].Y) + Offset, color, new(uv[i % 4], uv[i / 4]));
+            mesh.AddVertex(new Vector2(at[i % 4].X, at[i / 4].Y) + Offset, color, new(uv[i % 4].X, uv[i / 4].Y));
         for (var cell = 0; cell < 9; cell++)
         {
             var first = cell / 3 * 4 + cell % 3;

@@ -71,7 +71,7 @@ public class RendererTests : DrawingTest
         var ground = Place(new Image { Sprite = new(Quarters) }, 1080, 1920);
         var copy = Place(new RawImage { Picture = Renderer.Current.BlurredFrame(belowOrder: 5, blur: 60) }, 1080, 1920);
         copy.Node.Add(new Canvas { SortingOrder = 5 });
-        var dialog = Place(new Image { Color = Blue }, 1080, 1920, copy.Node);
+        var dialog = Place(new Image { Color = Blue }, 800, 1400, copy.Node);
         Game.Capture().Dispose();
 
         ground.Node.Destroy();
