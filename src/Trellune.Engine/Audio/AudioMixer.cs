@@ -53,6 +53,9 @@ public sealed class AudioMixer
         }
     }
 
+    /// <summary>Tells the clock that the device lost time by being opened, which is no drift to steer after.</summary>
+    internal bool OutputRestarted { get; set; }
+
     /// <summary>
     /// Decodes an Ogg Vorbis, MP3 or WAV file; meant for a background thread. A world without an output puts off
     /// the work until the samples are read, which in most tests is never.
@@ -66,6 +69,7 @@ public sealed class AudioMixer
         BufferFrames = bufferFrames;
         var opened = Output?.Open(bufferFrames) ?? true;
         Realign();
+        OutputRestarted = true;
         return opened;
     }
 

@@ -1,0 +1,33 @@
+namespace Trellune.Desktop;
+
+/// <summary>Writes the log to a file in the data folder, and notices when a line means that the game can't go on.</summary>
+internal sealed class RunLog : IDisposable
+{
+    private readonly LogFile file;
+    private readonly Action onFailure;
+
+    public RunLog(string dataFolder, Action onFailure)
+    {
+        file = new LogFile(Path.Combine(dataFolder, "trellune.log"));
+        this.onFailure = onFailure;
+        Log.Written += Write;
+    }
+
+    /// <summary>A start-up problem that a callback threw, which the engine only logs.</summary>
+    public StartupException? Failure { get; private set; }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        file.Dispose();
+    }
+
+    private void Write(LogLine line)
+    {
+        file.WriteLine($"{DateTime.UtcNow:u} {line.Level} {line.Text}");
+        if (line.Exception is not StartupException problem)
+            return;
+        Failure ??= problem;
+        onFailure();
+    }
+}

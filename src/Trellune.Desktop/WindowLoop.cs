@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Trellune.Desktop;
+
+/// <summary>
+/// Runs a world in a window, with input and sound. <see cref="Run"/> is the whole loop; a benchmark calls its
+/// three steps itself and measures around them.
+/// </summary>
+public sealed class WindowLoop : IDisposable
+{
+    /// <summary>The frame rate while the game is paused.</summary>
+    private const int IdleFrameRate = 15;
+
+    /// <summary>After a longer gap, such as the computer's sleep, the game goes on from where it was.</summary>
+    private const double MaxFrameSeconds = 1;
+
+    private static readonly SKColor Bars = new(0xFF0B0618);
+
+    private readonly World world;
+    private readonly GameWindow window;
+    private readonly AudioClock clock;
+    private readonly PointerInput pointers;
+    private readonly KeyboardInput keyboard;
+    private readonly FramePacer pacer = new();
+    private long? lastFrame;
+
+    public WindowLoop(World world, GameWindow window)
+    {
+        this.world = world;
+        this.window = window;
+        Audio = new AudioDevice(world.Audio);
+        clock = new AudioClock(world.Audio);
+        pointers = new PointerInput(window);
+        keyboard = new KeyboardInput(window);
+        ReportScreenSize();
+    }
+
+    public AudioDevice Audio { get; }
+
+    /// <summary>Whether <see cref="Draw"/> may wait for the display. A benchmark switches it off.</summary>
+    public bool AllowsVerticalSync { get; init; } = true;
+
+    private int FrameRate => world.IsPaused ? IdleFrameRate : Math.Max(Time.TargetFrameRate, IdleFrameRate);
+
+    private Letterbox PixelLayout =>
+        window.Layout with
+        {
+            Area = new Vector2(window.PixelSize.Width, window.PixelSize.Height),
+        };
+
+    /// <summary>Runs frames until the window is closed, the game quits or <paramref name="stop"/> is signalled.</summary>
+    public void Run(CancellationToken stop)
+    {
+        while (!world.QuitRequested && !stop.IsCancellationRequested)
+        {
+            Update();
+            Draw();
+            Wait();
+        }
+    }
+
+    /// <summary>Takes in the window's events and ticks the world.</summary>
+    public unsafe void Update()
+    {
+        SDL_Event input;
+        while (SDL_PollEvent(&input))
+            Handle(input);
+        Audio.CheckForChange();
+        world.Tick(MeasureFrame());
+        pointers.UpdateCursor();
+        keyboard.FollowCaret();
+    }
+
+    public void Draw()
+    {
+        if (window.BeginFrame() is not { } canvas)
+            return;
+        canvas.Clear(Bars);
+        Renderer.Current.Draw(canvas, PixelLayout.Bounds);
+        // A display faster than the game would round its frames to uneven lengths; there the pacer alone is better.
+        window.Present(AllowsVerticalSync && MathF.Round(window.RefreshRate) <= Time.TargetFrameRate);
+    }
+
+    /// <summary>Sleeps until the next frame is due.</summary>
+    public void Wait() => pacer.Wait(FrameRate);
+
+    public void Dispose() => Audio.Dispose();
+
+    private double MeasureFrame()
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (lastFrame is null)
+            world.Audio.Realign();
+        var seconds = Math.Min(Stopwatch.GetElapsedTime(lastFrame ?? now, now).TotalSeconds, MaxFrameSeconds);
+        lastFrame = now;
+        return Audio.IsOpen ? clock.Step(seconds) : seconds;
+    }
+
+    private void Handle(in SDL_Event input)
+    {
+        pointers.Handle(input);
+        keyboard.Handle(input);
+        switch (input.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                world.RequestQuit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                world.SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED
+            or SDL_EventType.SDL_EVENT_WINDOW_RESTORED when world.IsPaused && window.HasFocus:
+                world.SetPaused(false);
+                // The wait since the last idle frame still belongs to the pause.
+                lastFrame = null;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                ReportScreenSize();
+                break;
+            case SDL_EventType.SDL_EVENT_AUDIO_DEVICE_ADDED or SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED:
+                Audio.Handle(input.adevice);
+                break;
+        }
+    }
+
+    private void ReportScreenSize()
+    {
+        var size = PixelLayout.Bounds.Size;
+        Device.Facts.ScreenSize = new Vector2(size.Width, size.Height);
+        Renderer.Current.DisplayScale = PixelLayout.Scale;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Trellune.Tests;
+
+public sealed class AudioClipTests
+{
+    [LinuxTheory]
+    [InlineData("wav", false)]
+    [InlineData("ogg", false)]
+    [InlineData("ogg", true)]
+    [InlineData("mp3", false)]
+    public void A_decoded_file_has_its_sound_at_the_right_moment(string format, bool onDemand)
+    {
+        using var folder = new TempFolder();
+        var wave = Path.Combine(folder.Path, "source.wav");
+        var file = Path.Combine(folder.Path, "beep." + format);
+        ChildProcess.Run(
+            "sox",
+            ["-n", .. "-r 44100 -c 2 -b 16".Split(), wave, .. "synth 0.5 sine 1000 vol 0.5 pad 0.5".Split()]
+        );
+        ChildProcess.Run(format == "mp3" ? "lame" : "sox", [wave, file]);
+
+        var clip = AudioDecoder.Decode("beep", File.ReadAllBytes(file), onDemand);
+
+        Assert.Equal(("beep", 2, 44100), (clip.Name, clip.Channels, clip.Frequency));
+        Assert.Equal(1, clip.Length, 0.03);
+        var values = new short[clip.Frames * 2];
+        clip.Read(0, values);
+        Assert.Equal(0.5, Array.FindIndex(values, value => value > 8000) / 2 / 44100.0, 0.001);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>Not found</html>")]
+    [InlineData("OggS and then nothing of use")]
+    [InlineData("RIFF....WAVEfmt ")]
+    public void A_file_that_is_no_sound_is_refused(string text) =>
+        Assert.Throws<InvalidDataException>(() =>
+            AudioDecoder.Decode("bad", System.Text.Encoding.ASCII.GetBytes(text))
+        );
+
+    [Fact]
+    public void A_splice_joins_its_ranges_into_whole_frames_and_outlives_its_source()
+    {
+        var clip = new AudioClip("song", [10, 11, 12, 13, 14, 15, 16, 17, 18, 19], channels: 2, frequency: 8000);
+
+        var spliced = clip.Splice([1..3, 4..4, 5..8, 8..]);
+        clip.Destroy();
+
+        var values = new short[7];
+        spliced.Read(1, values);
+        Assert.Equal(3, spliced.Frames);
+        Assert.Equal([12, 15, 16, 17, 18, 0, 0], values);
+    }
+}
