@@ -51,8 +51,8 @@ public sealed class Renderer
     /// read, so a world that never draws pays nothing.
     /// </summary>
     /// <param name="blur">The blur's standard deviation in canvas units.</param>
-    public Picture BlurredFrame(int belowOrder = int.MaxValue, float blur = 24) =>
-        new("BlurredFrame", root.Size, isVector: false, _ => DrawBlurred(belowOrder, blur)) { IsOpaque = true };
+    public Picture BlurredFrame(int belowOrder = int.MaxValue, float blur = 24, Color? tint = null) =>
+        new("BlurredFrame", root.Size, isVector: false, _ => DrawBlurred(belowOrder, blur, tint ?? Color.White)) { IsOpaque = true };
 
     private void DrawFiltered(SKCanvas canvas, SKRectI viewport, int filterCount)
     {
@@ -72,7 +72,7 @@ public sealed class Renderer
         canvas.RestoreToCount(depth);
     }
 
-    private SKImage DrawBlurred(int belowOrder, float blur)
+    private SKImage DrawBlurred(int belowOrder, float blur, Color tint)
     {
         var info = new SKImageInfo((int)(root.Width * BlurScale), (int)(root.Height * BlurScale));
         using var sharp = SKSurface.Create(info);
@@ -88,7 +88,8 @@ public sealed class Renderer
             null,
             info.Rect
         );
-        using var paint = new SKPaint { ImageFilter = filter };
+        using var tinting = SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
+        using var paint = new SKPaint { ImageFilter = filter, ColorFilter = tinting };
         using var blurred = SKSurface.Create(info);
         blurred.Canvas.DrawImage(frame, 0, 0, SKSamplingOptions.Default, paint);
         return blurred.Snapshot();

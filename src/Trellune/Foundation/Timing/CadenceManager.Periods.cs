@@ -1,3 +1,5 @@
+using Trellune.Game;
+
 namespace Trellune.Foundation;
 
 // An entry belongs to a node. The forms that take a name make that node, under the main canvas.
@@ -52,5 +54,5 @@ public sealed partial class CadenceManager
             list.RemoveFirst(owner => owner.Name == list.NodeName(objName));
     }
 
-    private static Node MakeOwner(string name) => World.Current.Root.AddChild(name);
+    private static Node MakeOwner(string name) => (RunValue<GameManager>.Value?.mainCanvas ?? World.Current.Root).AddChild(name);
 }

@@ -1,0 +1,29 @@
+namespace Trellune.Templates;
+
+/// <summary>The scene that the game starts from.</summary>
+public static class GameScene
+{
+    public static void Start(World world)
+    {
+        TemplateCatalogue.Register();
+        UIGrabPassFeature.Instance.settings = new() { downSampling = 3, blurTimes = 3 };
+
+        var input = world.Root.AddChild("Input");
+        input.Add<InputSystem>();
+        world.Root.AddChild(nameof(CadenceManager)).Add<CadenceManager>();
+
+        var canvas = world.Root.AddChild("Canvas").Stretch();
+        canvas.AddChild(BackLayer());
+
+        world.Root.AddChild(nameof(GameManager)).Add(new GameManager { EventObj = input, mainCanvas = canvas }).Begin();
+    }
+
+    private static Node BackLayer()
+    {
+        var layer = new Node(ViewManager.BackLayerName).Stretch();
+        layer.Add(new Canvas { Enabled = false });
+        layer.Add(new RawImage { Color = Color.Clear });
+        layer.Add(new Button { Feedback = Feedback.None });
+        return layer;
+    }
+}

@@ -1,0 +1,72 @@
+using Trellune.Foundation;
+using Trellune.Sdk;
+
+namespace Trellune.Game;
+
+/// <summary>The root of the game: it starts everything and holds the services, the song choice and the metrics.</summary>
+public sealed partial class GameManager : Component, IUpdate, IFixedUpdate
+{
+    private const int FrameRate = 90;
+
+    private readonly ActionList updateActions = new();
+    private readonly ActionList fixedStepActions = new();
+
+    /// <summary>Carries the input system; switching it off blocks all input.</summary>
+    public required Node EventObj;
+
+    /// <summary>The parent of every screen.</summary>
+    public required Node mainCanvas;
+
+    public LanguageManager languageManager = null!;
+    public ConfigCenter configCenter = null!;
+
+    /// <summary>The store-channel variant, as against the international one.</summary>
+    public bool specialChannel = true;
+
+    /// <summary>The song on the board is a race.</summary>
+    public bool pvpMode;
+
+    public static GameManager Instance => RunValue<GameManager>.Value!;
+
+    /// <summary>How many per-frame and fixed-step actions are registered.</summary>
+    public int ActionCount => updateActions.Count + fixedStepActions.Count;
+
+    /// <summary>Starts the game. Called once, when the scene stands.</summary>
+    public void Begin()
+    {
+        RunValue<GameManager>.Value = this;
+        Time.TargetFrameRate = FrameRate;
+        ViewManager.Init();
+        specialChannel =
+            AppConfig.CHANNEL
+                is not (
+                    AppChannel.Google
+                    or AppChannel.IOSOverseas
+                    or AppChannel.DoruGoogle
+                    or AppChannel.IOS_PEMB_Sea
+                    or AppChannel.Android_Light
+                );
+        Init();
+    }
+
+    /// <summary>Creates the services, each after those that it reads.</summary>
+    public void Init()
+    {
+        configCenter = new ConfigCenter();
+        configCenter.Init();
+        languageManager = new LanguageManager();
+        MeasureCanvas();
+    }
+
+    public void AddUpdateAction(Action action) => updateActions.Add(action);
+
+    public void RemoveUpdateAction(Action action) => updateActions.Remove(action);
+
+    public void AddFixedStepAction(Action action) => fixedStepActions.Add(action);
+
+    public void RemoveFixedStepAction(Action action) => fixedStepActions.Remove(action);
+
+    void IUpdate.Update() => updateActions.Run();
+
+    void IFixedUpdate.FixedUpdate() => fixedStepActions.Run();
+}

@@ -1,0 +1,65 @@
+using Trellune.Templates;
+
+namespace Trellune.Testing;
+
+/// <summary>The whole game with its real templates, without a window. It is made as a launch leaves it: starting up.</summary>
+public sealed partial class TestGame : TestWorld
+{
+    /// <param name="prepare">Runs in the first world before the game starts, to store what an earlier run would have.</param>
+    public TestGame(TestOptions? options = null, Action? prepare = null)
+        : base(options)
+    {
+        try
+        {
+            prepare?.Invoke();
+            Launch();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public GameManager Manager => GameManager.Instance;
+
+    /// <summary>A game whose services are up and that shows no screen.</summary>
+    public static TestGame Bare(TestOptions? options = null, Action? prepare = null)
+    {
+        var game = new TestGame(options, prepare);
+        game.Step();
+        return game;
+    }
+
+    public override void Restart()
+    {
+        base.Restart();
+        Launch();
+    }
+
+    public bool IsOpen(string viewName) => ViewManager.IsOpenView(viewName);
+
+    /// <summary>A loaded screen.</summary>
+    public T View<T>(string viewName)
+        where T : UIView => (T?)ViewManager.GetView(viewName) ?? throw new InvalidOperationException($"{viewName} is not loaded.");
+
+    /// <summary>Opens a screen directly and waits until it takes input.</summary>
+    public T Open<T>(string viewName, IArg? arg = null)
+        where T : UIView
+    {
+        ViewManager.OpenView(viewName, arg);
+        return WaitFor<T>(viewName);
+    }
+
+    /// <summary>Runs until a screen is open, has faded in and takes input.</summary>
+    public T WaitFor<T>(string viewName, double seconds = 30)
+        where T : UIView
+    {
+        RunUntil(() => IsOpen(viewName), seconds, $"{viewName} is open");
+        var view = View<T>(viewName);
+        RunUntil(() => Manager.EventObj.Active && view.groupTweener is null, seconds, $"{viewName} takes input");
+        return view;
+    }
+
+    private void Launch() => GameScene.Start(World);
+}

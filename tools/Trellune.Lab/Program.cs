@@ -1,0 +1,21 @@
+using Trellune.Lab;
+
+const string usage = """
+    Usage: Trellune.Lab COMMAND
+      shots DIR [--language NAME] [--channel NAME] [--tall] [--only SERIES]
+          Writes a picture of every screen in each of its main states.
+    """;
+
+try
+{
+    return args switch
+    {
+        ["shots", var folder, .. var options] => ShotsCommand.Run(folder, options),
+        _ => throw new UsageException(usage),
+    };
+}
+catch (Exception problem) when (problem is UsageException or StartupException)
+{
+    Console.Error.WriteLine(problem.Message);
+    return 2;
+}
