@@ -52,7 +52,10 @@ public sealed class Renderer
     /// </summary>
     /// <param name="blur">The blur's standard deviation in canvas units.</param>
     public Picture BlurredFrame(int belowOrder = int.MaxValue, float blur = 24, Color? tint = null) =>
-        new("BlurredFrame", root.Size, isVector: false, _ => DrawBlurred(belowOrder, blur, tint ?? Color.White)) { IsOpaque = true };
+        new("BlurredFrame", root.Size, isVector: false, _ => DrawBlurred(belowOrder, blur, tint ?? Color.White))
+        {
+            IsOpaque = true,
+        };
 
     private void DrawFiltered(SKCanvas canvas, SKRectI viewport, int filterCount)
     {

@@ -23,7 +23,14 @@ public static class LanguageViewTemplate
         return row.Add(
             new LanguageUIItem
             {
-                img = row.Add(new Shape { Radius = Theme.CardRadius, OutlineColor = Theme.Rim, OutlineWidth = Theme.RimWidth }),
+                img = row.Add(
+                    new Shape
+                    {
+                        Radius = Theme.CardRadius,
+                        OutlineColor = Theme.Rim,
+                        OutlineWidth = Theme.RimWidth,
+                    }
+                ),
                 label = row.Value("", TextStyle.Heading.Left).Stretch(left: 56, right: 140),
                 tick = row.Icon(Icons.Tick, 56, Theme.Mint).At(Anchor.Right, -48).Node,
                 btn = row.Add<Button>(),

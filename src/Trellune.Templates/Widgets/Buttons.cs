@@ -30,13 +30,22 @@ public static class Buttons
         }
 
         /// <summary>A button with the text of a key and perhaps an icon before it.</summary>
-        public Button TextButton(string key, ButtonStyle style, float width = Width, float height = Height, Sprite? icon = null)
+        public Button TextButton(
+            string key,
+            ButtonStyle style,
+            float width = Width,
+            float height = Height,
+            Sprite? icon = null
+        )
         {
             var button = parent.Button(style, width, height).Named(key);
             var (side, iconSize) = (height * 0.3f, icon is null ? 0 : height * IconShare);
             if (icon is not null)
                 button.Node.Icon(icon, iconSize).At(Anchor.Left, side);
-            var caption = style.Caption with { Size = Math.Clamp(height * 0.4f, TextStyle.Smallest, style.Caption.Size) };
+            var caption = style.Caption with
+            {
+                Size = Math.Clamp(height * 0.4f, TextStyle.Smallest, style.Caption.Size),
+            };
             button.Node.Text(key, caption).Stretch(left: side + iconSize, right: side);
             return button;
         }

@@ -36,14 +36,26 @@ public static class Fields
             var frame = Well(parent).Named("DropDown").Node;
             frame.Icon(Icons.Down, 40, Theme.Lilac).At(Anchor.Right, -Inset);
             var caption = frame.Value("", TextStyle.Strong.Left.OneLine).Stretch(left: Inset, right: IconRoom);
-            return frame.Add(new DropDown { Caption = caption, BuildList = OptionList, BuildOption = Option });
+            return frame.Add(
+                new DropDown
+                {
+                    Caption = caption,
+                    BuildList = OptionList,
+                    BuildOption = Option,
+                }
+            );
         }
     }
 
     private static Shape Well(Node parent)
     {
         var well = parent.Pill(Color.White);
-        (well.Fill, well.OutlineColor, well.OutlineWidth, well.RaycastTarget) = (Theme.Well, Theme.Rim, Theme.RimWidth, true);
+        (well.Fill, well.OutlineColor, well.OutlineWidth, well.RaycastTarget) = (
+            Theme.Well,
+            Theme.Rim,
+            Theme.RimWidth,
+            true
+        );
         return well;
     }
 

@@ -11,14 +11,29 @@ public static class Lists
             window.Add<Mask>();
             window.Add<HitArea>();
             var content = window.AddChild("Content");
-            content.SetAnchors(horizontal ? Anchor.BottomLeft : Anchor.TopLeft, horizontal ? Anchor.TopLeft : Anchor.TopRight);
+            content.SetAnchors(
+                horizontal ? Anchor.BottomLeft : Anchor.TopLeft,
+                horizontal ? Anchor.TopLeft : Anchor.TopRight
+            );
             content.Pivot = Anchor.TopLeft;
-            return window.Add(new ScrollView { Content = content, Horizontal = horizontal, Vertical = !horizontal });
+            return window.Add(
+                new ScrollView
+                {
+                    Content = content,
+                    Horizontal = horizontal,
+                    Vertical = !horizontal,
+                }
+            );
         }
 
         /// <summary>A vertical list or grid of recycled cells.</summary>
         /// <param name="side">The margin at the left and the right.</param>
-        public UIList RecyclingList(Vector2 cellSize, int columns = 1, float side = Theme.Margin, float gap = Theme.Gap) =>
+        public UIList RecyclingList(
+            Vector2 cellSize,
+            int columns = 1,
+            float side = Theme.Margin,
+            float gap = Theme.Gap
+        ) =>
             window
                 .Scroller()
                 .Content.At(Anchor.TopLeft)

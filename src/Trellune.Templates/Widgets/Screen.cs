@@ -22,7 +22,12 @@ public static class Screen
 
     /// <summary>The settings of a screen that fades in over the blurred frame.</summary>
     public static ViewSetting Blurred(bool hideOnClickBack = false) =>
-        new() { hasBack = true, grayBack = true, hideOnClickBack = hideOnClickBack };
+        new()
+        {
+            hasBack = true,
+            grayBack = true,
+            hideOnClickBack = hideOnClickBack,
+        };
 
     /// <summary>Draws a page's night sky and title, and answers its back button.</summary>
     public static Button PageHeader(this Node page, string titleKey)

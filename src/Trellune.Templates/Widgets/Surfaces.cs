@@ -45,7 +45,14 @@ public static class Surfaces
         public Image Icon(Sprite? sprite, float size, Color? tint = null) =>
             parent
                 .AddChild(sprite?.Name ?? "Icon")
-                .Add(new Image { Sprite = sprite, PreserveAspect = true, Color = tint ?? Color.White })
+                .Add(
+                    new Image
+                    {
+                        Sprite = sprite,
+                        PreserveAspect = true,
+                        Color = tint ?? Color.White,
+                    }
+                )
                 .Sized(size, size);
 
         /// <summary>Fills this node with a song's cover or an avatar, and rounds its corners.</summary>
@@ -56,7 +63,8 @@ public static class Surfaces
         }
 
         /// <summary>A soft round light.</summary>
-        public Image Glow(Color color, float size) => parent.Icon(Assets.Sprite("pictures/common/glow.svg"), size, color);
+        public Image Glow(Color color, float size) =>
+            parent.Icon(Assets.Sprite("pictures/common/glow.svg"), size, color);
 
         /// <summary>Slowly turning rays, behind a prize.</summary>
         public Image Rays(Color color, float size)
@@ -89,7 +97,11 @@ public static class Surfaces
     /// <summary>Turns a picture clockwise for as long as it is shown.</summary>
     public static Image Spinning(this Image image, float secondsPerTurn)
     {
-        var turn = new AnimationClip("Turn") { Loop = true }.Rotate(image.Node, (0, 0), (secondsPerTurn, -360, Ease.Linear));
+        var turn = new AnimationClip("Turn") { Loop = true }.Rotate(
+            image.Node,
+            (0, 0),
+            (secondsPerTurn, -360, Ease.Linear)
+        );
         image.Node.Add(new Animator(turn) { AutoPlay = true, IgnoresTimeScale = true });
         return image;
     }

@@ -39,7 +39,8 @@ public static class ScreenCheck
             Label { Overflows: true } label when label.Node.GetInParent<TextField>()?.Label != label =>
                 $"\"{label.Text}\" overflows its box",
             Label { BreaksWord: true } label => $"\"{label.Text}\" breaks inside a word",
-            Label { IsTruncated: true } label when label.Node.Get<SetTextStr>() is not null => $"\"{label.Text}\" is cut short",
+            Label { IsTruncated: true } label when label.Node.Get<SetTextStr>() is not null =>
+                $"\"{label.Text}\" is cut short",
             _ => null,
         };
 

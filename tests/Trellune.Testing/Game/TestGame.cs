@@ -1,3 +1,4 @@
+using Trellune.Desktop;
 using Trellune.Templates;
 
 namespace Trellune.Testing;
@@ -41,7 +42,8 @@ public sealed partial class TestGame : TestWorld
 
     /// <summary>A loaded screen.</summary>
     public T View<T>(string viewName)
-        where T : UIView => (T?)ViewManager.GetView(viewName) ?? throw new InvalidOperationException($"{viewName} is not loaded.");
+        where T : UIView =>
+        (T?)ViewManager.GetView(viewName) ?? throw new InvalidOperationException($"{viewName} is not loaded.");
 
     /// <summary>Opens a screen directly and waits until it takes input.</summary>
     public T Open<T>(string viewName, IArg? arg = null)
@@ -61,5 +63,9 @@ public sealed partial class TestGame : TestWorld
         return view;
     }
 
-    private void Launch() => GameScene.Start(World);
+    private void Launch()
+    {
+        DesktopHost.Install();
+        GameScene.Start(World);
+    }
 }

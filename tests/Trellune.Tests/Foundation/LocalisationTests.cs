@@ -9,7 +9,11 @@ public sealed class LocalisationTests
     [InlineData("Russian", "Russian", "Повторить")]
     [InlineData("ChineseSimplified", "Chinese", "重试")]
     [InlineData("ChineseTraditional", "English", "Retry")]
-    public void The_first_start_takes_the_system_language_if_the_game_speaks_it(string system, string stored, string text)
+    public void The_first_start_takes_the_system_language_if_the_game_speaks_it(
+        string system,
+        string stored,
+        string text
+    )
     {
         using var game = TestGame.Bare(new() { Device = new() { SystemLanguage = system } });
         var language = game.Manager.languageManager;

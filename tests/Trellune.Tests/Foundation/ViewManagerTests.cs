@@ -93,7 +93,11 @@ public sealed class ViewManagerTests : IDisposable
     [Fact]
     public void An_opening_takes_over_a_preload_in_flight()
     {
-        var preload = Task.WhenAll(ViewManager.PreloadView("A"), ViewManager.PreloadView("A"), ViewManager.PreloadView("B"));
+        var preload = Task.WhenAll(
+            ViewManager.PreloadView("A"),
+            ViewManager.PreloadView("A"),
+            ViewManager.PreloadView("B")
+        );
         ViewManager.OpenView("A");
         game.Await(preload);
 

@@ -14,7 +14,12 @@ public sealed class EveryScreenTests
         List<Studio> studios =
         [
             .. Enum.GetValues<EnumLanguageType>().Select(language => new Studio { Language = language }),
-            new() { Language = EnumLanguageType.Chinese, Channel = "Tav", Tall = true },
+            new()
+            {
+                Language = EnumLanguageType.Chinese,
+                Channel = "Tav",
+                Tall = true,
+            },
             new() { Language = EnumLanguageType.German, Channel = "Tav" },
             new() { Language = EnumLanguageType.Russian, Tall = true },
         ];

@@ -59,6 +59,7 @@ public sealed class FoundationShots : IShotSeries
         const int columns = 9;
         const float step = 112;
         foreach (var (index, icon) in typeof(Icons).GetProperties(BindingFlags.Public | BindingFlags.Static).Index())
-            area.Icon((Sprite)icon.GetValue(null)!, 88).At(Anchor.TopLeft, index % columns * step, -index / columns * step);
+            area.Icon((Sprite)icon.GetValue(null)!, 88)
+                .At(Anchor.TopLeft, index % columns * step, -index / columns * step);
     }
 }

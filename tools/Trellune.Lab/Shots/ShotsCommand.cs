@@ -24,7 +24,13 @@ internal static class ShotsCommand
         }
 
         Directory.CreateDirectory(folder);
-        var studio = new Studio { Folder = folder, Language = language, Channel = channel, Tall = tall };
+        var studio = new Studio
+        {
+            Folder = folder,
+            Language = language,
+            Channel = channel,
+            Tall = tall,
+        };
         foreach (var one in series)
             one.Take(studio);
 

@@ -76,8 +76,7 @@ public sealed class LanguageManager
     public void Remove(Action action) => CallBack.Remove(action);
 
     /// <summary>The text of a key in the current language; the key itself when there is none.</summary>
-    public string GetValueToKey(string key) =>
-        Cell(Texts.Has("name", key) ? Texts.GetValue("name", key) : null) ?? key;
+    public string GetValueToKey(string key) => Cell(Texts.Has("name", key) ? Texts.GetValue("name", key) : null) ?? key;
 
     public string GetValueToKey(int id) =>
         Cell(Texts.Has("id", id) ? Texts.GetValue("id", id) : null) ?? id.ToString(CultureInfo.InvariantCulture);

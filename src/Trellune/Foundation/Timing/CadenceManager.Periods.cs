@@ -54,5 +54,6 @@ public sealed partial class CadenceManager
             list.RemoveFirst(owner => owner.Name == list.NodeName(objName));
     }
 
-    private static Node MakeOwner(string name) => (RunValue<GameManager>.Value?.mainCanvas ?? World.Current.Root).AddChild(name);
+    private static Node MakeOwner(string name) =>
+        (RunValue<GameManager>.Value?.mainCanvas ?? World.Current.Root).AddChild(name);
 }
