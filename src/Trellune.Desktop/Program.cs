@@ -56,6 +56,9 @@ public static class Program
         _ = Preferences.Current;
         EncryptedPrefs.Open();
 
+        DesktopHost.CheckChannel();
+        DesktopHost.Install();
+
         loop.Run(stop.Token);
         if (log.Failure is { } failure)
             throw failure;

@@ -70,18 +70,13 @@ public partial class VelkorSdk
                 GetTypeByFullName(className)
                 ?? throw new InvalidOperationException($"This build does not carry the adapter {className}.");
             Engine.Log.Info($"[VELKOR_HOST_TOOL] 构建sdk实例 {type}");
-            UseAdapter(Activator.CreateInstance(type) as BaseSdk);
+            _sdk = Activator.CreateInstance(type) as BaseSdk;
         }
         else
         {
             Engine.Log.Error($"未绑定SDK Class Channel:{Channel} 采用默认实现：DemoSdk");
-            UseAdapter(new DemoSdk());
+            _sdk = new DemoSdk();
         }
-    }
-
-    internal void UseAdapter(BaseSdk? adapter)
-    {
-        _sdk = adapter;
         _sdk?.OnCreate(_sdkListener);
     }
 }
