@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Trellune.Foundation;
+using Trellune.Templates;
 
 namespace Trellune.Desktop;
 
@@ -59,6 +60,7 @@ public static class Program
         DesktopHost.CheckChannel();
         DesktopHost.Install();
 
+        GameScene.Start(world);
         loop.Run(stop.Token);
         if (log.Failure is { } failure)
             throw failure;
