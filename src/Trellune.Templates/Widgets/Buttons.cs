@@ -26,7 +26,7 @@ public static class Buttons
                     Shadow = style.Lip.A > 0 ? Shadow.Drop(style.Lip, blur: 0, LipDepth * height / Height) : null,
                 }
             );
-            return node.Add<Button>();
+            return node.Add<Button>().WithSound();
         }
 
         /// <summary>A button with the text of a key and perhaps an icon before it.</summary>
@@ -58,10 +58,12 @@ public static class Buttons
         }
 
         /// <summary>The way back, in the top left corner of a screen.</summary>
-        public Button BackButton() => parent.IconButton(Icons.Back).At(Anchor.TopLeft, Theme.Margin, -Theme.Margin);
+        public Button BackButton() =>
+            parent.IconButton(Icons.Back).WithSound(EnumSoundName.返回).At(Anchor.TopLeft, Theme.Margin, -Theme.Margin);
 
         /// <summary>The way out, in the top right corner of a panel.</summary>
-        public Button CloseButton() => parent.IconButton(Icons.Close, size: 88).At(Anchor.TopRight, -28, -28);
+        public Button CloseButton() =>
+            parent.IconButton(Icons.Close, size: 88).WithSound(EnumSoundName.返回).At(Anchor.TopRight, -28, -28);
 
         public Toggle Switch()
         {
@@ -71,7 +73,15 @@ public static class Buttons
             track.Pill(Theme.SoftText).At(Anchor.Left, inset).Sized(knob, knob);
             var on = track.Pill(Theme.MintFill).Node;
             on.Pill(Color.White).At(Anchor.Right, -inset).Sized(knob, knob);
+            track.Add<SoundToggleTool>();
             return track.Add(new Toggle { Mark = on });
         }
+    }
+
+    /// <summary>Gives a button its click, or another sound in place of the one it has.</summary>
+    public static Button WithSound(this Button button, EnumSoundName sound = EnumSoundName.功能切换)
+    {
+        button.Node.GetOrAdd<SoundButtonTool>().clickSound = sound;
+        return button;
     }
 }

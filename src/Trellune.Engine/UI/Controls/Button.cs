@@ -4,7 +4,14 @@ public class Button : Control
 {
     public event Action? Clicked;
 
+    /// <summary>Raised before <see cref="Clicked"/>, for feedback that outlasts <see cref="RemoveAllListeners"/>.</summary>
+    public event Action? Clicking;
+
     public void RemoveAllListeners() => Clicked = null;
 
-    protected override void OnClick() => Clicked?.Invoke();
+    protected override void OnClick()
+    {
+        Clicking?.Invoke();
+        Clicked?.Invoke();
+    }
 }

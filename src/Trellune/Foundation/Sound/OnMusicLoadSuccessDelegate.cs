@@ -1,0 +1,3 @@
+namespace Trellune.Foundation;
+
+public delegate void OnMusicLoadSuccessDelegate(AudioClip clip, string songId);
