@@ -41,7 +41,7 @@ public sealed class ProgramTests : IDisposable
 
         var (exitCode, _, errors) = game.Finish();
         Assert.True(exitCode == 0, $"Exit code {exitCode}: {errors}");
-        var log = File.ReadAllText(Directory.GetFiles(folder.Path, "*.log", SearchOption.AllDirectories).Single());
+        var log = File.ReadAllText(folder["trellune.log"]);
         Assert.Contains($"drawing with {drawing}", log);
         Assert.DoesNotContain("Exception", log);
 
