@@ -14,6 +14,9 @@ public static class GameScene
 
         var canvas = world.Root.AddChild("Canvas").Stretch();
         canvas.AddChild(BackLayer());
+        canvas.AddChild(NoticeTemplates.NoVideo().Node);
+        canvas.AddChild(NoticeTemplates.Toast().Node);
+        canvas.AddChild(PromotionTemplates.Poster().Node);
 
         world.Root.AddChild(nameof(GameManager)).Add(new GameManager { EventObj = input, mainCanvas = canvas }).Begin();
     }

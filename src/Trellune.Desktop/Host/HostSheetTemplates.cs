@@ -1,22 +1,37 @@
+using Trellune.Foundation;
 using Trellune.Sdk;
+using Trellune.Templates;
 
 namespace Trellune.Desktop;
 
 /// <summary>The look of the host's sheets.</summary>
 internal static class HostSheetTemplates
 {
-    private const int Order = 20000;
+    /// <summary>Above everything that the game shows, as a phone's own dialogs are.</summary>
+    private const int Order = 1000;
+    private const int CoinId = 1001;
+    private const float CountdownHeight = 300;
+    private const float GoodWidth = 380;
 
     public static AdvertSheet Advert(float seconds, bool rewarded)
     {
         var sheet = Sheet();
-        var count = sheet.AddChild().Stretch().Add(new Label { FontSize = 200 });
+        sheet.Night();
+        var dialog = new Dialog(sheet).Title(rewarded ? "HostVideoTitle" : "HostBreakTitle");
+
+        var dial = dialog.Row(CountdownHeight);
+        dial.Glow(Theme.Lilac.WithAlpha(0.5f), 1.7f * CountdownHeight);
+        dial.Pill().At(Anchor.Center).Sized(240, 240);
+        var count = dial.Value("", TextStyle.Hero.In(Theme.Gold));
+        var bar = dialog.Row(32).ProgressBar();
+        dialog.Message(rewarded ? "HostVideoHint" : "HostBreakHint", height: 190);
+
         return sheet.Add(
             new AdvertSheet
             {
                 seconds = seconds,
-                showProgress = (left, _) => count.Text = $"{left}",
-                cancel = Choice(sheet, "Close", -400),
+                showProgress = (left, share) => (count.Text, bar.Share) = ($"{left}", share),
+                cancel = dialog.Panel.CloseButton(),
             }
         );
     }
@@ -24,24 +39,40 @@ internal static class HostSheetTemplates
     public static PurchaseSheet Purchase(TAVPayParams order)
     {
         var sheet = Sheet();
-        sheet.AddChild().Stretch().Add(new Label { Text = order.productId ?? "" });
+        sheet.Pill(Theme.Night.WithAlpha(0.88f), radius: 0).RaycastTarget = true;
+        var product = TableHelper.AllTables.ShopInfos.Data.FirstOrDefault(row => row.ProductId == order.productId);
+        var picture = product != null && Assets.Has(product.IconName) ? Assets.Load<Sprite>(product.IconName) : null;
+
+        var dialog = new Dialog(sheet).Title("HostPurchaseTitle").Picture(picture ?? Icons.Gift);
+        dialog.Row(80).Text(order.productDesc ?? "", TextStyle.Heading);
+        if (product != null)
+            ShowGoods(dialog.Row(96), product);
+        dialog.Message("HostNoCharge");
         return sheet.Add(
-            new PurchaseSheet { confirm = Choice(sheet, "Confirm", -200), cancel = Choice(sheet, "Cancel", -400) }
+            new PurchaseSheet
+            {
+                confirm = dialog.PrimaryButton("HostConfirm"),
+                cancel = dialog.Button("HostCancel", ButtonStyle.Quiet),
+            }
         );
+    }
+
+    private static void ShowGoods(Node row, TableShopInfos product)
+    {
+        var goods = product.Vector2Array.Vector2;
+        foreach (var (index, good) in goods.Index())
+        {
+            var x = (index - (goods.Length - 1) / 2f) * (GoodWidth + Theme.Gap);
+            var pill = row.Pill().At(Anchor.Center, x).Sized(GoodWidth, row.Height).Node;
+            pill.Icon(good.X == CoinId ? Icons.Coin : Icons.Fragment, 72).At(Anchor.Left, Theme.Gap);
+            pill.Value($"{good.Y}", TextStyle.Heading.In(Theme.Gold)).Stretch(left: 72);
+        }
     }
 
     private static Node Sheet()
     {
-        var sheet = new Node("HostSheet").Stretch();
+        var sheet = new Node(nameof(HostSheet)).Stretch();
         sheet.Add(new Canvas { SortingOrder = Order });
-        sheet.Add(new Shape { Color = Color.Black, RaycastTarget = true });
         return sheet;
-    }
-
-    private static Button Choice(Node sheet, string text, float y)
-    {
-        var node = sheet.AddChild(new Node(text) { Size = new(500, 140), Y = y });
-        node.Add(new Label { Text = text });
-        return node.Add<Button>();
     }
 }

@@ -13,6 +13,7 @@ public static class Icons
     public static Sprite Edit => Load("edit");
     public static Sprite Flag => Load("flag");
     public static Sprite Forward => Load("forward");
+    public static Sprite Gamepad => Load("gamepad");
     public static Sprite Globe => Load("globe");
     public static Sprite Heart => Load("heart");
     public static Sprite HeartOutline => Load("heart-outline");

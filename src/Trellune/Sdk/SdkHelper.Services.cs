@@ -1,3 +1,4 @@
+using Trellune.Game;
 using Trellune.Sdk;
 
 namespace Trellune.Foundation;
@@ -82,6 +83,7 @@ public sealed partial class SdkHelper
     public static void Pay(int id)
     {
         var row = TableHelper.AllTables.FindTableShopInfosByID(id);
+        GameManager.Instance.configCenter.payingItem = id;
         Services.Pay((int)row.Price, row.ProductId, row.GroupName, row.Desc);
     }
 

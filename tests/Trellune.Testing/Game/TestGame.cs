@@ -1,4 +1,3 @@
-using Trellune.Desktop;
 using Trellune.Templates;
 
 namespace Trellune.Testing;
@@ -65,7 +64,6 @@ public sealed partial class TestGame : TestWorld
 
     private void Launch()
     {
-        DesktopHost.Install();
         GameScene.Start(World);
     }
 }

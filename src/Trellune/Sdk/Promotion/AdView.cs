@@ -1,3 +1,5 @@
+using Trellune.Foundation;
+
 namespace Trellune.Sdk;
 
 /// <summary>The notice that no video is ready: it floats up, fades, and then lets the caller go on.</summary>
@@ -21,6 +23,7 @@ public sealed class AdView : Component
     /// <summary>Plays the notice and then runs <paramref name="fail"/>. An earlier caller's action is dropped.</summary>
     public void Show(Action? fail)
     {
+        rt.GetInChildren<SetTextStr>()?.GetValueToKey();
         completeAction = null;
         sq?.Kill(complete: true);
         completeAction = fail;
