@@ -25,7 +25,7 @@ public sealed class Picture
         this.source = source;
     }
 
-    public string Name { get; }
+    public string Name { get; set; }
 
     /// <summary>Pixels of a bitmap, user units of an SVG; one of either is one canvas unit at native size.</summary>
     public Vector2 Size { get; }

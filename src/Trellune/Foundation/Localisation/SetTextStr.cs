@@ -58,8 +58,8 @@ public sealed class SetTextStr(string key = "") : Component
 
     private static string? StorePrice()
     {
-        _ = TableHelper.AllTables.FindTableShopInfosByID(PricedShopRow).ProductId;
-        return null;
+        var product = TableHelper.AllTables.FindTableShopInfosByID(PricedShopRow).ProductId;
+        return ShopManager.Instance.ProductInfos.GetValueOrDefault(product)?.price;
     }
 
     private void OnLanguageChanged(object? _) => GetValueToKey();

@@ -18,7 +18,9 @@ public sealed partial class GameManager : Component, IUpdate, IFixedUpdate
     public required Node mainCanvas;
 
     public LanguageManager languageManager = null!;
+    public MusicCenter musicCenter = null!;
     public ConfigCenter configCenter = null!;
+    public PlayerCenter playerCenter = null!;
 
     /// <summary>The store-channel variant, as against the international one.</summary>
     public bool specialChannel = true;
@@ -46,15 +48,23 @@ public sealed partial class GameManager : Component, IUpdate, IFixedUpdate
                     or AppChannel.IOS_PEMB_Sea
                     or AppChannel.Android_Light
                 );
+        CurrencyManager.Instance.StartInit();
         Init();
+        SetMusicList();
+        musicCenter.InitLoadingInfo(null);
     }
 
     /// <summary>Creates the services, each after those that it reads.</summary>
     public void Init()
     {
+        avatarId = [FirstAvatar()];
         configCenter = new ConfigCenter();
         configCenter.Init();
+        _ = UserCountryId;
         languageManager = new LanguageManager();
+        playerCenter = new PlayerCenter();
+        musicCenter = new MusicCenter();
+        checkLoginTime = configCenter.IsNewPlayer ? 2 : 1;
         MeasureCanvas();
     }
 

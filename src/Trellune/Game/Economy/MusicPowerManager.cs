@@ -1,0 +1,52 @@
+using Trellune.Foundation;
+
+namespace Trellune.Game;
+
+/// <summary>The music-power ladder: points from won songs fill level after level, and each level pays coins.</summary>
+public sealed class MusicPowerManager : Singleton<MusicPowerManager>
+{
+    private const string PowerKey = "musicPower";
+    private const string CompletedLevelKey = "musicPowerLevel";
+
+    /// <summary>The coins that each level pays, level 1 first.</summary>
+    public List<int> awardList = [];
+
+    /// <summary>The points collected towards <see cref="targetLevel"/>.</summary>
+    public int power;
+
+    /// <summary>The level being climbed, from 1.</summary>
+    public int targetLevel;
+
+    public MusicPowerManager() => Init();
+
+    public void Init()
+    {
+        power = SdkHelper.GetInt(PowerKey);
+        targetLevel = SdkHelper.GetInt(CompletedLevelKey) + 1;
+        awardList = [];
+        for (var level = 1; HasLevel(level); level++)
+            awardList.Add(Level(level).AwardAmount);
+    }
+
+    /// <summary>The points collected, and those that the level being climbed needs.</summary>
+    public (int Power, int Exp) GetNowStatus() => (power, Level(targetLevel).Exp);
+
+    public int GetTargetLevel() => targetLevel;
+
+    /// <summary>The last level is never left: its points just keep growing.</summary>
+    public void AddPower(int count)
+    {
+        power += count;
+        while (HasLevel(targetLevel + 1) && power >= Level(targetLevel).Exp)
+        {
+            SdkHelper.SetInt(CompletedLevelKey, targetLevel);
+            power -= Level(targetLevel).Exp;
+            targetLevel++;
+        }
+        SdkHelper.SetInt(PowerKey, power);
+    }
+
+    private static bool HasLevel(int level) => TableHelper.AllTables.MusicPower.Has("id", level);
+
+    private static TableMusicPower Level(int level) => TableHelper.AllTables.FindTableMusicPowerById(level);
+}

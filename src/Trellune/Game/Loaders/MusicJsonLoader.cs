@@ -1,0 +1,54 @@
+using System.Text.Json;
+using Trellune.Foundation;
+
+namespace Trellune.Game;
+
+/// <summary>Loads songs' chart texts, and keeps them for the run.</summary>
+public sealed class MusicJsonLoader : SongLoader<string>
+{
+    public IReadOnlyDictionary<string, string> Jsons => Items;
+
+    public bool HasJson(string id) => Held(id) is not null;
+
+    public string? GetJson(string id) => Held(id);
+
+    /// <param name="fail">Runs when a download that this call started fails.</param>
+    public async Task LoadJsonAsync(MusicJsonInfo info, Action<string>? success, Action? fail = null)
+    {
+        if (await Load(info, fail) is { } text)
+            success?.Invoke(text);
+    }
+
+    private protected override Task Fetch(string address, Action<string, byte[]> decoded) =>
+        NetLoader.LoadAsync(
+            address,
+            download =>
+            {
+                var text = download.Text;
+                if (IsChart(text))
+                    decoded(text, download.Data);
+            }
+        );
+
+    private protected override bool IsSound(string packagedItem, SongSource source)
+    {
+        if (IsChart(packagedItem))
+            return true;
+        Log.Error($"The asset \"{source.Address}\" is not a chart.");
+        return false;
+    }
+
+    /// <summary>Tells a chart from an error page or a text that was cut short.</summary>
+    private static bool IsChart(string text)
+    {
+        try
+        {
+            using var chart = JsonDocument.Parse(text);
+            return chart.RootElement.ValueKind == JsonValueKind.Array;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+}
