@@ -1,4 +1,5 @@
 using Trellune.Foundation;
+using Trellune.Game;
 using Trellune.Sdk;
 using Trellune.Templates;
 
@@ -9,7 +10,6 @@ internal static class HostSheetTemplates
 {
     /// <summary>Above everything that the game shows, as a phone's own dialogs are.</summary>
     private const int Order = 1000;
-    private const int CoinId = 1001;
     private const float CountdownHeight = 300;
     private const float GoodWidth = 380;
 
@@ -64,7 +64,7 @@ internal static class HostSheetTemplates
         {
             var x = (index - (goods.Length - 1) / 2f) * (GoodWidth + Theme.Gap);
             var pill = row.Pill().At(Anchor.Center, x).Sized(GoodWidth, row.Height).Node;
-            pill.Icon(good.X == CoinId ? Icons.Coin : Icons.Fragment, 72).At(Anchor.Left, Theme.Gap);
+            pill.Icon(good.X == CurrencyManager.Coin ? Icons.Coin : Icons.Fragment, 72).At(Anchor.Left, Theme.Gap);
             pill.Value($"{good.Y}", TextStyle.Heading.In(Theme.Gold)).Stretch(left: 72);
         }
     }

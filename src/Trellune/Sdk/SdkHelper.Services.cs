@@ -74,9 +74,14 @@ public sealed partial class SdkHelper
     /// <summary>Writes the cloud save of a bound account, at most once in five minutes.</summary>
     public static void UploadSave()
     {
-        if (Instance is not { } helper || Time.UtcNow - helper.uploadTime < UploadInterval)
+        if (
+            !PlayerCenter.Instance.BindWithGoogle
+            || Instance is not { } helper
+            || Time.UtcNow - helper.uploadTime < UploadInterval
+        )
             return;
         helper.uploadTime = Time.UtcNow;
+        Services.SaveSnapshot(PlayerCenter.Instance.GetUserSave(), null);
     }
 
     /// <summary>Starts the store purchase of a shop row. The result goes to <see cref="Velkor.VelkorSdkPayResult"/>.</summary>

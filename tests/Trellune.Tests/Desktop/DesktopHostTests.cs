@@ -1,5 +1,6 @@
 using Trellune.Desktop;
 using Trellune.Foundation;
+using Trellune.Game;
 using Trellune.Sdk;
 
 namespace Trellune.Tests;
@@ -57,6 +58,27 @@ public sealed class DesktopHostTests
 
         using var second = new TestWorld(options);
         Assert.Equal("loaded 存档", LoadSave(second));
+    }
+
+    [Fact]
+    public void Only_a_bound_account_uploads_and_at_most_once_in_five_minutes()
+    {
+        using var game = TestGame.Bare();
+        SdkHelper.UploadSave();
+        Assert.Equal("loaded ", LoadSave(game));
+
+        PlayerCenter.Instance.BindWithGoogle = true;
+        var start = game.Calendar.Now;
+        SdkHelper.UploadSave();
+        Assert.Equal("loaded " + PlayerCenter.Instance.GetUserSave(), LoadSave(game));
+
+        File.Delete(Path.Combine(game.DataFolder, "snapshots", "snapshot.txt"));
+        foreach (var (seconds, uploads) in new[] { (299, false), (300, true) })
+        {
+            game.Calendar.Now = start.AddSeconds(seconds);
+            SdkHelper.UploadSave();
+            Assert.Equal(uploads, LoadSave(game) != "loaded ");
+        }
     }
 
     [Fact]
