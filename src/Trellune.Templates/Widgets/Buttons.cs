@@ -73,8 +73,9 @@ public static class Buttons
             track.Pill(Theme.SoftText).At(Anchor.Left, inset).Sized(knob, knob);
             var on = track.Pill(Theme.MintFill).Node;
             on.Pill(Color.White).At(Anchor.Right, -inset).Sized(knob, knob);
+            var toggle = track.Add(new Toggle { Mark = on });
             track.Add<SoundToggleTool>();
-            return track.Add(new Toggle { Mark = on });
+            return toggle;
         }
     }
 

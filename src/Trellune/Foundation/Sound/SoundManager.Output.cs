@@ -1,3 +1,5 @@
+using Trellune.Game;
+
 namespace Trellune.Foundation;
 
 public sealed partial class SoundManager
@@ -8,5 +10,21 @@ public sealed partial class SoundManager
     {
         if (deviceWasChanged && !AudioMixer.Current.Reset(OutputBufferFrames))
             Log.Error("Fail To Reset");
+
+        // A song's clip is named after its id.
+        var songs = GameManager.Instance.musicCenter;
+        if (_audioSource.Clip is not { Name: var id } || !songs._clipInfos.TryGetValue(id, out var info))
+            return;
+        songs.ClipLoader.Drop(id);
+        songs.ClipLoader.LoadClipAsync(info, ResumeWith).Forget();
+    }
+
+    private void ResumeWith(AudioClip reloaded)
+    {
+        // The player may have gone on to another song while this one was loading.
+        if (_audioSource.Clip?.Name != reloaded.Name)
+            return;
+        if (!ViewManager.IsOpenView(ViewNames.Game) && !pause)
+            AudioPlay(reloaded, isLoop: false, 1);
     }
 }

@@ -1,4 +1,5 @@
 using Trellune.Foundation;
+using Trellune.Screens;
 
 namespace Trellune.Game;
 
@@ -41,7 +42,32 @@ public sealed partial class CurrencyManager
 
     private void Fly(Grant grant, int icons, float delayTime)
     {
-        _ = (icons, delayTime);
+        var effect = grant.Id == Coin ? UserInfoPanel.coinEffect : UserInfoPanel.skinFragmentEffect;
+        if (effect is null || icons <= 0)
+        {
+            Settle(grant);
+            return;
+        }
+
+        var share = grant.Left / icons;
+        CoinFlyEffectInfo[] burst = [];
+        burst = effect.ShowStepOne(Vector2.Zero, icons, FlyToCounter);
+        StartRoutine(SettleIfBarGoes(grant, effect));
+
+        void FlyToCounter() =>
+            effect.ShowStepTwo(burst, onEachComplete: Land, onLastComplete: () => Settle(grant), delayTime: delayTime);
+
+        void Land(int _)
+        {
+            // Restoring a save settles a grant whose icons are still under way.
+            if (grants.Contains(grant))
+                Credit(grant, share);
+        }
+    }
+
+    private IEnumerator<Wait> SettleIfBarGoes(Grant grant, CoinFlyEffect effect)
+    {
+        yield return Wait.Until(() => effect.IsDestroyed || !grants.Contains(grant));
         Settle(grant);
     }
 

@@ -50,6 +50,7 @@ public sealed partial class GameManager : Component, IUpdate, IFixedUpdate
                 );
         CurrencyManager.Instance.StartInit();
         Init();
+        SoundManager.Instance.Init();
         SetMusicList();
         musicCenter.InitLoadingInfo(null);
     }
