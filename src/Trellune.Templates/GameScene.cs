@@ -6,6 +6,7 @@ public static class GameScene
     public static void Start(World world)
     {
         TemplateCatalogue.Register();
+        SkinCatalogue.Register();
         UIGrabPassFeature.Instance.settings = new() { downSampling = 3, blurTimes = 3 };
 
         var input = world.Root.AddChild("Input");
