@@ -19,7 +19,16 @@ public static class GameScene
         canvas.AddChild(NoticeTemplates.Toast().Node);
         canvas.AddChild(PromotionTemplates.Poster().Node);
 
-        world.Root.AddChild(nameof(GameManager)).Add(new GameManager { EventObj = input, mainCanvas = canvas }).Begin();
+        var game = new GameManager
+        {
+            EventObj = input,
+            mainCanvas = canvas,
+            loadingView = LoadingViewTemplate.International().Hidden(),
+            CnLoadingView = LoadingViewTemplate.StoreChannel().Hidden(),
+        };
+        canvas.AddChild(game.loadingView.Node);
+        canvas.AddChild(game.CnLoadingView.Node);
+        world.Root.AddChild(nameof(GameManager)).Add(game).Begin();
     }
 
     private static Node BackLayer()

@@ -17,6 +17,9 @@ public static class Assets
 
     public static bool Has(string address) => Catalogue.Find(address) is not null;
 
+    /// <summary>The file behind an address, given from the content folder.</summary>
+    public static string? FileOf(string address) => Catalogue.Find(address)?.File;
+
     /// <summary>Lists a template under an address, in place of whatever was there.</summary>
     public static void Register(string address, Func<Node> build, params string[] labels) =>
         Catalogue.Add(new AssetEntry(address) { Labels = labels, Build = build });

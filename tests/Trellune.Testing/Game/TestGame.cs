@@ -1,3 +1,4 @@
+using Trellune.Screens;
 using Trellune.Templates;
 
 namespace Trellune.Testing;
@@ -5,6 +6,8 @@ namespace Trellune.Testing;
 /// <summary>The whole game with its real templates, without a window. It is made as a launch leaves it: starting up.</summary>
 public sealed partial class TestGame : TestWorld
 {
+    private bool isBare;
+
     /// <param name="prepare">Runs in the first world before the game starts, to store what an earlier run would have.</param>
     public TestGame(TestOptions? options = null, Action? prepare = null)
         : base(options)
@@ -23,19 +26,28 @@ public sealed partial class TestGame : TestWorld
 
     public GameManager Manager => GameManager.Instance;
 
+    public LoadingView StartUp => Manager.specialChannel ? Manager.CnLoadingView : Manager.loadingView;
+
     /// <summary>A game whose services are up and that shows no screen.</summary>
     public static TestGame Bare(TestOptions? options = null, Action? prepare = null)
     {
         var game = new TestGame(options, prepare);
-        game.Step();
+        game.isBare = true;
+        game.ClearScreens();
         return game;
     }
 
+    /// <summary>A bare game comes back bare; any other is left starting up.</summary>
     public override void Restart()
     {
         base.Restart();
         Launch();
+        if (isBare)
+            ClearScreens();
     }
+
+    /// <summary>Runs until the start-up screen has opened the first screen and gone.</summary>
+    public void FinishStartUp() => RunUntil(() => StartUp.IsDestroyed);
 
     public bool IsOpen(string viewName) => ViewManager.IsOpenView(viewName);
 
@@ -60,6 +72,13 @@ public sealed partial class TestGame : TestWorld
         var view = View<T>(viewName);
         RunUntil(() => Manager.EventObj.Active && view.groupTweener is null, seconds, $"{viewName} takes input");
         return view;
+    }
+
+    private void ClearScreens()
+    {
+        FinishStartUp();
+        ViewManager.HideAllView(destroyView: true);
+        RunUntil(() => Manager.EventObj.Active);
     }
 
     private void Launch()

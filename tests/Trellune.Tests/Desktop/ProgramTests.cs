@@ -31,7 +31,7 @@ public sealed class ProgramTests : IDisposable
             () =>
                 screen.ColoursIn(20, 100, 380, 400).SetEquals([Bars])
                 && screen.ColoursIn(800, 100, 380, 400).SetEquals([Bars])
-                && !screen.ColoursIn(450, 100, 300, 400).SetEquals([Bars])
+                && screen.ColoursIn(450, 100, 300, 400).Count > 20
         );
 
         if (ending == "close")

@@ -78,6 +78,8 @@ public sealed partial class GameManager
             )
             .Forget();
 
+    private static int NetworkAllowance(ConfigCenter settings) => settings.IsNewPlayer ? 2 : 1;
+
     /// <summary>
     /// A failed download tells only the call that started it. The calls that shared it must try again too, and
     /// leave the reporting to that one.

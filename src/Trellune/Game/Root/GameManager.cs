@@ -1,4 +1,5 @@
 using Trellune.Foundation;
+using Trellune.Screens;
 using Trellune.Sdk;
 
 namespace Trellune.Game;
@@ -16,6 +17,12 @@ public sealed partial class GameManager : Component, IUpdate, IFixedUpdate
 
     /// <summary>The parent of every screen.</summary>
     public required Node mainCanvas;
+
+    /// <summary>The start-up screen of the international variant.</summary>
+    public required LoadingView loadingView;
+
+    /// <summary>The start-up screen of the store-channel variant.</summary>
+    public required LoadingView CnLoadingView;
 
     public LanguageManager languageManager = null!;
     public MusicCenter musicCenter = null!;
@@ -48,11 +55,13 @@ public sealed partial class GameManager : Component, IUpdate, IFixedUpdate
                     or AppChannel.IOS_PEMB_Sea
                     or AppChannel.Android_Light
                 );
-        CurrencyManager.Instance.StartInit();
-        Init();
-        SoundManager.Instance.Init();
-        SetMusicList();
-        musicCenter.InitLoadingInfo(null);
+        // The start-up tests the network before Init, and a newcomer is spared that test too.
+        checkLoginTime = NetworkAllowance(new ConfigCenter());
+
+        var startUp = specialChannel ? CnLoadingView : loadingView;
+        startUp.Node.Active = true;
+        startUp.OnInit();
+        startUp.OnShow();
     }
 
     /// <summary>Creates the services, each after those that it reads.</summary>
@@ -62,12 +71,15 @@ public sealed partial class GameManager : Component, IUpdate, IFixedUpdate
         configCenter = new ConfigCenter();
         configCenter.Init();
         _ = UserCountryId;
-        languageManager = new LanguageManager();
+        InitLanguage();
         playerCenter = new PlayerCenter();
         musicCenter = new MusicCenter();
-        checkLoginTime = configCenter.IsNewPlayer ? 2 : 1;
+        checkLoginTime = NetworkAllowance(configCenter);
         MeasureCanvas();
     }
+
+    /// <summary>Part of <see cref="Init"/>, unless a message had to be shown before it.</summary>
+    public void InitLanguage() => languageManager ??= new LanguageManager();
 
     public void AddUpdateAction(Action action) => updateActions.Add(action);
 
