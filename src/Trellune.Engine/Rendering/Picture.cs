@@ -38,8 +38,12 @@ public sealed class Picture
     /// <summary>Whether pixels have been made yet.</summary>
     public bool HasPixels => raster is not null;
 
-    /// <summary>Known to have no transparent pixel.</summary>
-    internal bool IsOpaque { get; init; }
+    /// <summary>Known to have no transparent pixel; of most pictures, only once their pixels are made.</summary>
+    internal bool IsOpaque
+    {
+        get => field || raster is { Image.AlphaType: SKAlphaType.Opaque };
+        init;
+    }
 
     /// <exception cref="InvalidDataException">The file is not a picture.</exception>
     public static Picture FromFile(string path) =>

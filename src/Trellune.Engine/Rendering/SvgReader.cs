@@ -51,7 +51,12 @@ internal static class SvgReader
         using var surface = SKSurface.Create(info);
         surface.Canvas.Scale(info.Width / bounds.Width, info.Height / bounds.Height);
         surface.Canvas.DrawPicture(drawing);
-        return surface.Snapshot();
+
+        // Pixels that are marked as opaque are drawn without blending, and what they cover is not drawn at all.
+        using var drawn = surface.PeekPixels();
+        return drawn.ComputeIsOpaque()
+            ? SKImage.FromPixelCopy(info.WithAlphaType(SKAlphaType.Opaque), drawn.GetPixels(), drawn.RowBytes)
+            : surface.Snapshot();
     }
 
     private static int Whole(float pixels) => Math.Max(1, (int)MathF.Round(pixels));

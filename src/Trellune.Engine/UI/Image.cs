@@ -26,7 +26,8 @@ public partial class Image : Graphic
     public bool HasBorder => Sprite is { Border.IsEmpty: false };
 
     public override bool IsOpaque =>
-        this is { Sprite: null, Alpha: >= 1, Additive: false, Type: not ImageType.Filled, HasOwnGeometry: false }
+        this is { Alpha: >= 1, Additive: false, Type: not ImageType.Filled, HasOwnGeometry: false }
+        && (Sprite is null || (Sprite is { Picture.IsOpaque: true, IsDestroyed: false } && !PreserveAspect))
         && (!MeshEffect.AnyOn(Node) || Node.Get<MeshEffect>() is GradientEffect { Gradient.IsOpaque: true });
 
     public override Rect? DrawnBounds => HasOwnGeometry ? null : Node.Rect;

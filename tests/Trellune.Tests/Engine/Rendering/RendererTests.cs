@@ -16,6 +16,24 @@ public class RendererTests : DrawingTest
         AssertPixels((-100, 100, new(0.5f, 0, 0.5f)));
     }
 
+    [Theory]
+    [InlineData(8, true)]
+    [InlineData(7, false)]
+    public void A_full_screen_picture_hides_what_lies_behind_it_unless_it_has_a_gap(int paintedHeight, bool hides)
+    {
+        var picture = Picture.FromSvg(
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="{paintedHeight}" fill="#00f"/></svg>"""
+        );
+        var behind = Place(new Image { Sprite = new(Quarters) });
+        behind.Enabled = false;
+        Place(new Image { Sprite = new(picture) }, 1080, 1920);
+        AssertPixels((-100, 100, Blue));
+
+        behind.Enabled = true;
+        AssertPixels((-100, 100, Blue));
+        Assert.Equal(!hides, Quarters.HasPixels);
+    }
+
     [Fact]
     public void Nested_masks_and_groups_hold_for_their_subtree_only()
     {
