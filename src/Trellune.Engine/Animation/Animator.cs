@@ -18,6 +18,7 @@ public sealed class Animator(params AnimationClip[] clips) : Component, IUpdate
     /// <summary>Whether the first clip starts whenever the animator is enabled with none playing.</summary>
     public bool AutoPlay { get; set; }
 
+    /// <summary>Below 0 the clip runs backwards, without events, and stops at its beginning.</summary>
     public float Speed { get; set; } = 1;
     public bool IgnoresTimeScale { get; set; }
     public AnimationClip? Current { get; private set; }
@@ -39,6 +40,13 @@ public sealed class Animator(params AnimationClip[] clips) : Component, IUpdate
         clip.Sample(0);
     }
 
+    /// <summary>Starts a clip at its end, for a <see cref="Speed"/> below 0.</summary>
+    public void PlayFromEnd(string name)
+    {
+        Play(name);
+        Current?.Sample(time = Current.Length);
+    }
+
     /// <summary>Leaves everything as it stands now.</summary>
     public void Stop()
     {
@@ -52,6 +60,14 @@ public sealed class Animator(params AnimationClip[] clips) : Component, IUpdate
             return;
 
         time += Speed * (IgnoresTimeScale ? Time.UnscaledDelta : Time.Delta);
+        if (Speed < 0)
+        {
+            clip.Sample(Math.Max(0, time));
+            if (time <= 0)
+                Stop();
+            return;
+        }
+
         while (clip is { Loop: true, Length: > 0 } && time >= clip.Length)
         {
             if (!PlayTo(clip, clip.Length))

@@ -16,9 +16,6 @@ public static class LoadingViewTemplate
     private const float FarTileScale = 0.1f;
     private const float NearTileScale = 1.35f;
 
-    /// <summary>The bar's own size is fixed, and too small for this screen.</summary>
-    private const float BarScale = 1.8f;
-
     /// <summary>Lanes count outwards from the middle of the road; those on the left are negative.</summary>
     private static readonly (int Lane, Color Color)[] Tiles =
     [
@@ -62,7 +59,7 @@ public static class LoadingViewTemplate
                                 .At(Anchor.Center, y: 20)
                                 .Sized(960, 90),
                         ],
-                        progress = Bar(content),
+                        progress = content.AddChild("Bar").At(Anchor.Bottom, y: 235).LoadingTrack(),
                         progressText = content.Value("0%", TextStyle.Heading).At(Anchor.Bottom, y: 110).Sized(300, 80),
                         ERRTIP = content
                             .Card()
@@ -147,14 +144,4 @@ public static class LoadingViewTemplate
             (TileRunSeconds / 2, node.Y + rise, Ease.InOutSine),
             (TileRunSeconds, node.Y, Ease.InOutSine)
         );
-
-    private static Node Bar(Node content)
-    {
-        const float rim = 4;
-        var full = LoadingView.FullBar;
-        var track = content.Pill(Theme.Night).At(Anchor.Bottom, y: 210).Sized(full.X + 2 * rim, full.Y + 2 * rim);
-        (track.OutlineColor, track.OutlineWidth) = (Theme.Lilac.WithAlpha(0.5f), 1.5f);
-        track.Node.Scale = new Vector2(BarScale);
-        return track.Node.Pill(Theme.GoldFill).At(Anchor.Left, rim).Sized(0, full.Y).Node;
-    }
 }

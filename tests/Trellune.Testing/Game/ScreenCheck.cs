@@ -46,6 +46,7 @@ public static class ScreenCheck
 
     private static string? MissingKey(Label label) =>
         label.Node.Get<SetTextStr>() is { GetKey: { Length: > 0 } key }
+        && !key.All(char.IsAsciiDigit)
         && !TableHelper.AllTables.language.Has("name", key)
             ? key
             : null;

@@ -1,3 +1,6 @@
+using Trellune.Game;
+using Trellune.Sdk;
+
 namespace Trellune.Foundation;
 
 /// <summary>Says that there is no network and offers to try again. Whoever opened it hides it.</summary>
@@ -6,6 +9,22 @@ public sealed class NetworkPanel : UIView
     public required Button retryBtn;
 
     private Action? action;
+
+    /// <summary>Opens the panel. A retry leads to the device's network settings, or, once it is online, resumes.</summary>
+    public static void WaitForNetwork(Action resume) =>
+        ViewManager.OpenView(
+            ViewNames.Network,
+            new ActionArg(() =>
+            {
+                if (!GameManager.Instance.SimpleCheckNet())
+                {
+                    VelkorSdk.Instance.OpenWifiSettings();
+                    return;
+                }
+                resume();
+                ViewManager.HideView(ViewNames.Network);
+            })
+        );
 
     public override void OnInit()
     {

@@ -1,6 +1,5 @@
 using Trellune.Foundation;
 using Trellune.Game;
-using Trellune.Sdk;
 
 namespace Trellune.Screens;
 
@@ -12,11 +11,8 @@ public sealed partial class LoadingView : UIView, IUpdate
 
     /// <summary>The first stretch of the bar, the song's audio and its chart.</summary>
     private const int ThingsToWaitFor = 3;
-    private const float FirstStretchShare = 0.6f;
     private const float FirstStretchSeconds = 4;
     private const float LastStretchSeconds = 0.5f;
-
-    public static readonly Vector2 FullBar = new(362, 20);
 
     /// <summary>Says which file keeps the game from starting.</summary>
     public required Label ERRTIP;
@@ -57,7 +53,7 @@ public sealed partial class LoadingView : UIView, IUpdate
         if (CanLoadNextScene != ThingsToWaitFor)
             return;
         CanLoadNextScene++;
-        FillBar(1, LastStretchSeconds, Finish);
+        FillBar(LoadingBar.FullWidth, LastStretchSeconds, Finish);
     }
 
     private static bool IsStored(string key) => !string.IsNullOrWhiteSpace(SdkHelper.GetString(key));
@@ -69,11 +65,11 @@ public sealed partial class LoadingView : UIView, IUpdate
         if (!Game.SimpleCheckNet())
         {
             Game.InitLanguage();
-            ViewManager.OpenView(ViewNames.Network, new ActionArg(RetryNetwork));
+            NetworkPanel.WaitForNetwork(() => StartRoutine(BeginCheckNet()));
             yield break;
         }
 
-        FillBar(FirstStretchShare, FirstStretchSeconds, () => CanLoadNextScene++);
+        FillBar(LoadingBar.WaitingWidth, FirstStretchSeconds, () => CanLoadNextScene++);
         CurrencyManager.Instance.StartInit();
         Game.Init();
         SoundManager.Instance.Init();
@@ -85,17 +81,6 @@ public sealed partial class LoadingView : UIView, IUpdate
         while (!IsStored(GameManager.SongOrderKey))
             yield return Wait.Seconds(PollSeconds);
         Game.musicCenter.InitLoadingInfo(() => LoadingSuccess().Forget());
-    }
-
-    private void RetryNetwork()
-    {
-        if (!Game.SimpleCheckNet())
-        {
-            VelkorSdk.Instance.OpenWifiSettings();
-            return;
-        }
-        StartRoutine(BeginCheckNet());
-        ViewManager.HideView(ViewNames.Network);
     }
 
     private async Task LoadingSuccess()
@@ -118,14 +103,8 @@ public sealed partial class LoadingView : UIView, IUpdate
         ShopManager.Instance.UpdateProductInfos();
     }
 
-    private void FillBar(float share, float seconds, Action then) =>
-        Tween.To(progress, () => progress.Width, ShowProgress, FullBar.X * share, seconds).OnComplete(then);
-
-    private void ShowProgress(float width)
-    {
-        progress.SizeDelta = FullBar with { X = width };
-        progressText.Text = $"{(int)MathF.Round(width / FullBar.X * 100)}%";
-    }
+    private void FillBar(float width, float seconds, Action then) =>
+        LoadingBar.Grow(progress, progressText, width, seconds).OnComplete(then);
 
     private void Finish()
     {

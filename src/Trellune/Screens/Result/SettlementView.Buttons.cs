@@ -1,0 +1,94 @@
+using Trellune.Foundation;
+using Trellune.Game;
+
+namespace Trellune.Screens;
+
+public sealed partial class SettlementView
+{
+    private const int CoinsPerIcon = 100;
+    private const float PaymentDelay = 0.2f;
+
+    /// <summary>A button has taken the player on, and the music stays off.</summary>
+    private bool leaving;
+
+    /// <summary>Starts the next song after a win, and the same one again after a loss.</summary>
+    public void PlayAgainOrFreePlay()
+    {
+        if (!canClick)
+            return;
+        Leave(_infoArg.success ? "开始游戏" : "重新挑战");
+        if (_infoArg.success)
+            UnlockAndSelectNext();
+        OpenLoadingScreen();
+    }
+
+    /// <summary>Buys the next song and starts it.</summary>
+    public void PlayNext()
+    {
+        if (!canClick)
+            return;
+        var cost = Next.UnlockCost;
+        if (CurrencyManager.Instance.CoinNum < cost)
+        {
+            ViewManager.OpenView(ViewNames.GetCurrency, new StringArg("coin"));
+            return;
+        }
+
+        Leave("开始游戏");
+        ReportButton("金币解锁歌曲");
+        SdkHelper.DoEventMultiple("consume", "name", "金币", "num", cost, "scence", "歌曲解锁");
+        UnlockAndSelectNext();
+        PayByFlight(cost, then: OpenLoadingScreen);
+    }
+
+    public void ReturnHall()
+    {
+        if (!canClick)
+            return;
+        Leave("返回");
+        ViewManager.OpenView(ViewNames.Navigation);
+        ViewManager.HideView(ViewNames.Settlement);
+    }
+
+    private static void OpenLoadingScreen() =>
+        ViewManager.OpenView(
+            ViewNames.LoadingGame,
+            new LoadingGameInfo("结算页", [ViewNames.Settlement, ViewNames.TopBar, ViewNames.MusicPower])
+        );
+
+    private void Leave(string button)
+    {
+        (canClick, leaving) = (false, true);
+        ReportButton(button);
+        SoundManager.Instance.AudioPause();
+    }
+
+    private void ReportButton(string button) => SdkHelper.DoEventMultiple("UE", "button", button, "view_show", Status);
+
+    /// <summary>Coins fly from the top bar into the button, a hundred to each; the odd rest is paid at once.</summary>
+    private void PayByFlight(int cost, Action then)
+    {
+        var wallet = CurrencyManager.Instance;
+        wallet.CoinNum -= cost % CoinsPerIcon;
+        if (cost < CoinsPerIcon)
+        {
+            then();
+            return;
+        }
+
+        var effect = UserInfoPanel.coinEffect;
+        CoinFlyEffectInfo[] icons = [];
+        icons = effect.ShowStepOne(
+            target: null,
+            cost / CoinsPerIcon,
+            () =>
+                effect.ShowStepTwo(
+                    icons,
+                    buyNextSongBtn.Node,
+                    onEachComplete: _ => wallet.CoinNum -= CoinsPerIcon,
+                    onLastComplete: then,
+                    delayTime: PaymentDelay
+                )
+        );
+    }
+}
