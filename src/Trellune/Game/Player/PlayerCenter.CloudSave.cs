@@ -64,7 +64,7 @@ public sealed partial class PlayerCenter
         SdkHelper.SetString(PersonalInfo.AvatarKey, saved.head);
         SdkHelper.SetString(PersonalInfo.CountryKey, saved.country);
         SdkHelper.SetString(PersonalInfo.NameKey, saved.userName);
-        SdkHelper.SetInt(CupsKey, saved.cups);
+        PVPManager.Instance.RestoreCups(saved.cups);
 
         var avatars = GameManager.Instance.avatarId;
         if (!avatars.Contains(saved.head))

@@ -10,7 +10,6 @@ public sealed partial class PlayerCenter
     private const string SkinKey = "SkinName";
     private const string LastPlayedKey = "date_last_played";
     private const string WeekKey = "week_played";
-    private const string CupsKey = "selfCups";
     private const int DaysPerWeek = 7;
     private const int IdCharactersInName = 4;
 
@@ -116,7 +115,7 @@ public sealed partial class PlayerCenter
             head = SdkHelper.GetString(PersonalInfo.AvatarKey, PersonalInfo.DefaultAvatar),
             country = SdkHelper.GetString(PersonalInfo.CountryKey, game.userCountry),
             userName = SdkHelper.GetString(PersonalInfo.NameKey, defaultName),
-            cups = SdkHelper.GetInt(CupsKey),
+            cups = PVPManager.Instance.PreviousCups,
         };
     }
 }

@@ -35,6 +35,9 @@ public sealed partial class GameManager : Component, IUpdate, IFixedUpdate
     /// <summary>The song on the board is a race.</summary>
     public bool pvpMode;
 
+    /// <summary>A leaderboard file has been read.</summary>
+    public bool downloadRankingList;
+
     public static GameManager Instance => RunValue<GameManager>.Value!;
 
     /// <summary>How many per-frame and fixed-step actions are registered.</summary>

@@ -21,9 +21,10 @@ public sealed partial class MusicCenter
         _releaseRoutine = GameManager.Instance.StartRoutine(ReleaseLogic());
     }
 
-    /// <summary>Whether the song is the selected one, or the one that the music source holds.</summary>
+    /// <summary>Whether the song is the selected one, the race's, or the one that the music source holds.</summary>
     public bool IsUse(MusicClipInfo info) =>
         info.MusicId == GameManager.Instance.SelectedMusic
+        || (GameManager.Instance.pvpMode && info.MusicId == PVPManager.Instance.selectedMusic)
         || (SoundManager.Instance._audioSource?.Clip is { } playing && playing == ClipLoader.GetClip(info.MusicId));
 
     public bool NeedRelease(string id) =>

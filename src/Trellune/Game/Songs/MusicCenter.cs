@@ -74,6 +74,7 @@ public sealed partial class MusicCenter
 
         HandleMusicList();
         OpenSmartRelease();
+        PVPRankingDataManager.Instance.Load(PVPRankingDataManager.PoolAddress);
         success?.Invoke();
     }
 
