@@ -24,6 +24,7 @@ public sealed class WindowLoop : IDisposable
     private readonly AudioClock clock;
     private readonly PointerInput pointers;
     private readonly KeyboardInput keyboard;
+    private readonly LaneKeys laneKeys = new();
     private readonly FramePacer pacer = new();
     private long? lastFrame;
 
@@ -68,6 +69,7 @@ public sealed class WindowLoop : IDisposable
         SDL_Event input;
         while (SDL_PollEvent(&input))
             Handle(input);
+        laneKeys.Update();
         Audio.CheckForChange();
         world.Tick(MeasureFrame());
         pointers.UpdateCursor();
@@ -103,6 +105,7 @@ public sealed class WindowLoop : IDisposable
     {
         pointers.Handle(input);
         keyboard.Handle(input);
+        laneKeys.Handle(input);
         switch (input.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:

@@ -12,6 +12,7 @@ public static class GameScene
         var input = world.Root.AddChild("Input");
         input.Add<InputSystem>();
         world.Root.AddChild(nameof(CadenceManager)).Add<CadenceManager>();
+        world.Root.AddChild(nameof(ShowFPS)).Add<ShowFPS>();
 
         var canvas = world.Root.AddChild("Canvas").Stretch();
         canvas.AddChild(BackLayer());

@@ -8,6 +8,8 @@ public static class Layers
     /// <summary>What lies over the board before and during a song.</summary>
     public const int BoardOverlay = 10;
 
+    public const int Tutorial = 15;
+
     /// <summary>The hall's tabs and the result screens.</summary>
     public const int Page = 20;
 

@@ -24,7 +24,9 @@ public sealed partial class SoundManager
         // The player may have gone on to another song while this one was loading.
         if (_audioSource.Clip?.Name != reloaded.Name)
             return;
-        if (!ViewManager.IsOpenView(ViewNames.Game) && !pause)
+        if (ViewManager.IsOpenView(ViewNames.Game))
+            MainGameView.Instance.MusicHandle(reloaded);
+        else if (!pause)
             AudioPlay(reloaded, isLoop: false, 1);
     }
 }

@@ -1,0 +1,147 @@
+using System.Globalization;
+using Trellune.Foundation;
+
+namespace Trellune.Game;
+
+/// <summary>The song's score, and the evaluation of the last hit. Times are seconds.</summary>
+public sealed class PointCount : Component
+{
+    public const string Perfect = "perfect";
+    public const string Great = "great";
+    public const string Miss = "miss";
+
+    private const float Beat = 0.2f;
+    private const float HalfBeat = 0.1f;
+    private const float EvaluationStays = 1;
+    private const float StartScale = 0.8f;
+    private const float PeakScale = 1.1f;
+    private const float LightAlpha = 0.6f;
+
+    /// <summary>Canvas units.</summary>
+    private const float LightTravel = 500;
+
+    public required Label text;
+    public int point;
+    public required Image evaluationImg;
+
+    /// <summary>The lights of a "perfect".</summary>
+    public required Image backLight,
+        leftLight,
+        rightLight;
+
+    public required CanvasGroup EvaluationCanvasGroup;
+    public required ParticleEmitter perfectParticle;
+
+    public Sprite? perfect,
+        great,
+        miss;
+
+    public int fontSize = 103;
+
+    /// <summary>What a pulse adds to the font size.</summary>
+    public int extraFontSize = 20;
+
+    /// <summary>The evaluation's animation.</summary>
+    public Sequence? sq;
+
+    /// <summary>The score's pulse.</summary>
+    public Tween? textsq;
+
+    public Node evaluation => EvaluationCanvasGroup.Node;
+
+    public void Init()
+    {
+        var variant = GameManager.Instance.specialChannel ? "_cn" : "";
+        (perfect, great, miss) = (Load(Perfect), Load(Great), Load(Miss));
+
+        Sprite? Load(string name) =>
+            AssetAddressHelper.LoadAsset<Sprite>($"Atlas/MainGame[level_text_{name}{variant}]");
+    }
+
+    public void ResetGame()
+    {
+        sq?.Kill(complete: true);
+        textsq?.Kill();
+        (point, text.Text, text.FontSize) = (0, "", fontSize);
+        EvaluationCanvasGroup.Alpha = 0;
+    }
+
+    /// <summary>Scores a hit and shows its evaluation.</summary>
+    public void addPoint(int p, string str)
+    {
+        EffectChange(str);
+        Add(p);
+        textsq?.Kill(complete: true);
+        textsq = Tween.Sequence().Append(SizeText(fontSize + extraFontSize, Beat)).Append(SizeText(fontSize, Beat));
+    }
+
+    /// <summary>Scores a hold's tick. The score stays enlarged until <see cref="endLongPoint"/>.</summary>
+    public void addLongPoint(int p)
+    {
+        Add(p);
+        textsq?.Kill(complete: true);
+        textsq = SizeText(fontSize + extraFontSize, HalfBeat);
+    }
+
+    public void endLongPoint()
+    {
+        textsq?.Kill(complete: true);
+        textsq = SizeText(fontSize, HalfBeat);
+    }
+
+    /// <summary>Sets the score without showing it.</summary>
+    public void SetPoint(int newpoint) => point = newpoint;
+
+    public void EffectChange(string str)
+    {
+        sq?.Kill(complete: true);
+        (EvaluationCanvasGroup.Alpha, evaluation.Scale) = (0, new Vector2(StartScale));
+        sq = Tween
+            .Sequence()
+            .Append(EvaluationCanvasGroup.FadeTo(1, HalfBeat))
+            .Join(evaluation.ScaleTo(PeakScale, Beat))
+            .Append(evaluation.ScaleTo(1, Beat))
+            .AppendInterval(EvaluationStays)
+            .Append(EvaluationCanvasGroup.FadeTo(0, Beat));
+
+        if (str == Perfect)
+        {
+            ShowPicture(perfect);
+            perfectParticle.Play();
+            sq.Insert(0, backLight.FadeTo(LightAlpha, Beat)).Insert(Beat, backLight.FadeTo(0, Beat));
+            AddSideLight(sq, leftLight, -LightTravel);
+            AddSideLight(sq, rightLight, LightTravel);
+        }
+        else if (str is Great or Miss)
+        {
+            perfectParticle.Stop();
+            ShowPicture(str == Great ? great : miss);
+        }
+    }
+
+    private static void AddSideLight(Sequence sequence, Image light, float endX)
+    {
+        light.Node.X = 0;
+        sequence
+            .Insert(0, light.FadeTo(LightAlpha, Beat))
+            .Insert(Beat, light.FadeTo(0, HalfBeat))
+            .Insert(HalfBeat, light.Node.MoveXTo(endX, 2 * Beat));
+    }
+
+    private void Add(int points)
+    {
+        point += points;
+        MainGameView.Instance.starLine.moveLine(point);
+        text.Text = point.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void ShowPicture(Sprite? picture)
+    {
+        evaluationImg.Sprite = picture;
+        evaluationImg.SetNativeSize();
+    }
+
+    // Whole sizes only, so that the digits come from the glyph cache instead of being drawn anew in every frame.
+    private Tween SizeText(int size, float seconds) =>
+        Tween.To(text, () => text.FontSize, value => text.FontSize = MathF.Round(value), size, seconds);
+}

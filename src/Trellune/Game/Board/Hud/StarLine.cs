@@ -1,0 +1,79 @@
+using Trellune.Foundation;
+
+namespace Trellune.Game;
+
+/// <summary>The bar that fills with the score. A star lights with the first hit after the marker has passed it.</summary>
+public sealed class StarLine : Component
+{
+    public const string StarAddress = "Atlas/Icon[star]";
+
+    private const float MoveSeconds = 0.1f;
+    private const float StarSeconds = 0.3f;
+
+    /// <summary>A star drops into its place from this size.</summary>
+    private const float StarStartScale = 3;
+
+    public int starcount;
+
+    /// <summary>The score that fills the bar.</summary>
+    public int max_total_point;
+
+    /// <summary>The filled part.</summary>
+    public required Node line;
+
+    /// <summary>The marker at the end of the filled part.</summary>
+    public required Node movingpoint;
+
+    public required ParticleEmitter particle;
+
+    /// <summary>The marks, whose x on the bar decides the score that each star takes.</summary>
+    public required List<Node> stars;
+
+    public required List<Image> starImgs;
+    public required List<ParticleEmitter> starParticles;
+    public Tween? twline;
+
+    public Node selfRt => Node;
+
+    public void Init()
+    {
+        var star = AssetAddressHelper.LoadAsset<Sprite>(StarAddress);
+        starImgs.ForEach(image => image.Sprite = star);
+        ResetPos();
+    }
+
+    public void ResetPos()
+    {
+        twline?.Kill();
+        movingpoint.KillTweens();
+        (starcount, movingpoint.X, line.Width) = (0, 0, 0);
+        particle.Stop();
+        foreach (var image in starImgs)
+        {
+            image.KillTweens();
+            image.Node.KillTweens();
+            (image.Color, image.Node.Scale) = (Color.White.WithAlpha(0), new Vector2(StarStartScale));
+        }
+    }
+
+    public void moveLine(int point)
+    {
+        if (point == 0 || point > max_total_point)
+            return;
+
+        if (starcount < stars.Count && movingpoint.X >= stars[starcount].X)
+            LightStar(starcount++);
+        var end = (float)point / max_total_point * selfRt.Width;
+        movingpoint.KillTweens();
+        movingpoint.MoveXTo(end, MoveSeconds).WithEase(Ease.Linear);
+        twline?.Kill(complete: true);
+        twline = line.ResizeTo(line.SizeDelta with { X = end }, MoveSeconds).WithEase(Ease.Linear);
+    }
+
+    private void LightStar(int index)
+    {
+        starImgs[index].FadeTo(1, StarSeconds);
+        starImgs[index].Node.ScaleTo(1, StarSeconds);
+        starParticles[index].Play();
+    }
+}

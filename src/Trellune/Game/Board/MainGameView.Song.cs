@@ -1,0 +1,151 @@
+using Trellune.Foundation;
+using Trellune.Sdk;
+
+namespace Trellune.Game;
+
+// Preparing a song, and leaving it.
+public sealed partial class MainGameView
+{
+    public string musicId = "";
+
+    /// <summary>The song's clip; none until it has loaded.</summary>
+    public AudioClip? level_use_clip;
+
+    /// <summary>Counts the plays that have ended, so that a slow load can tell that nobody waits for it any more.</summary>
+    private int playsEnded;
+
+    private MusicInfo Song => Game.musicCenter.GetMusicInfo(musicId)!;
+
+    public async Task InitGame()
+    {
+        ResetGame();
+        var play = playsEnded;
+        musicId = Game.SelectedMusic;
+        Song.musicData.IsUnlock = true;
+        starLine.Node.Active = !Game.pvpMode;
+
+        await LoadChart();
+        if (play != playsEnded)
+            return;
+        await LoadClip();
+        SdkHelper.DotEvent("UE", "view_show", "关卡");
+        Log.Info($"Song {musicId}, play order {Song.musicData.PlayOrder}");
+    }
+
+    public void ResetGame()
+    {
+        EndPlay();
+        (level_time, playTime, level_use_clip) = (0, 0, null);
+        Sound._audioSource.Clip = null;
+        Sliders.ForgetChart();
+        Sliders.has_shown_revive = false;
+        pointCount.ResetGame();
+        SetClimax(active: false, init: true);
+        top.Y = Game.decisionLineHeight;
+        bgParticle.Play();
+        ShowLives(Game.pvpMode ? Color.Clear : Color.White);
+    }
+
+    public void SetClip(AudioClip clip) => Sound._audioSource.Clip = level_use_clip = clip;
+
+    /// <summary>Asks for the song's chart and hands it to the spawner.</summary>
+    public Task LoadChart()
+    {
+        var (play, songs) = (playsEnded, Game.musicCenter);
+        return songs.MusicJsonLoader.LoadJsonAsync(
+            songs._jsonInfos[musicId],
+            json =>
+            {
+                if (play == playsEnded && Sliders.rhythms is null)
+                    TakeChart(json);
+            }
+        );
+    }
+
+    /// <summary>Tells analytics that the song was won or lost.</summary>
+    public void ReportEnd(bool success) =>
+        Report(
+            success ? "胜利" : "失败",
+            "level_fps",
+            ShowFPS.Instance.realtimeFPS,
+            "level_time",
+            (float)Math.Round(level_time, 2)
+        );
+
+    /// <summary>Leaves the board for the result screen.</summary>
+    public void OpenResult(bool success)
+    {
+        ViewManager.HideIfOpen(ViewNames.Tutorial, destroyView: true);
+        ViewManager.OpenView(
+            ViewNames.Settlement,
+            new SettlementInfoArg(success, starLine.starcount, pointCount.point)
+        );
+        ViewManager.HideIfOpen(ViewNames.Game);
+    }
+
+    private Task LoadClip()
+    {
+        var (play, songs) = (playsEnded, Game.musicCenter);
+        return songs.ClipLoader.LoadClipAsync(
+            songs._clipInfos[musicId],
+            clip =>
+            {
+                if (play == playsEnded && level_use_clip is null)
+                    SetClip(clip);
+            }
+        );
+    }
+
+    private void TakeChart(string json)
+    {
+        try
+        {
+            Sliders.SetJson(json);
+        }
+        catch (FormatException error)
+        {
+            Log.Error($"The chart of {musicId} can't be read. {error.Message}");
+            StartRoutine(LeaveUnplayableSong());
+        }
+    }
+
+    private static IEnumerator<Wait> LeaveUnplayableSong()
+    {
+        // Whoever is opening the board has yet to put the pre-song overlay on it.
+        yield return Wait.NextFrame;
+        ToastMgr.Instance.Show(Game.languageManager.GetValueToKey("ChartUnreadable"));
+        ViewManager.OpenView(ViewNames.Navigation);
+        ViewManager.HideIfOpen(ViewNames.Prepare);
+        ViewManager.HideIfOpen(ViewNames.Game);
+    }
+
+    /// <summary>Drops everything that a play has set going.</summary>
+    private void EndPlay()
+    {
+        playsEnded++;
+        Sliders.startPlay = false;
+        StopBoard();
+        // The screen that follows may have started its music already, and that always loops.
+        if (Sound._audioSource is { Loop: false } music && music.Clip is not null)
+            Sound.AudioPause();
+        ClearTiles();
+        missPanel.ResetPanel();
+        starLine.ResetPos();
+    }
+
+    private void Report(string status, params object[] details) =>
+        SdkHelper.DoEventMultiple(
+            "level",
+            [
+                "level_status",
+                status,
+                "level_name",
+                Song.musicName,
+                "level_id",
+                Song.musicData.PlayOrder,
+                "level_origin",
+                source,
+                .. details,
+            ]
+        );
+}
