@@ -19,6 +19,7 @@ public sealed class ChartMaker
     private readonly Difficulty difficulty;
     private readonly List<MelodyNote> notes = [];
     private readonly List<ChartEntry> chart = [];
+    private readonly HashSet<int> barsWithPair = [];
     private readonly int gap;
 
     private ChartMaker(Score score, Difficulty difficulty)
@@ -67,7 +68,7 @@ public sealed class ChartMaker
         foreach (var phrase in notes.GroupBy(n => (n.Section, n.Bar / PhraseBars)).ToList())
         {
             var covered = phrase
-                .Where(note => note.Bar % PhraseBars == PhraseBars - 1 && note.Stress > 1)
+                .Where(note => note.Bar % PhraseBars == PhraseBars - 1 && note.Stress >= MelodyNote.OnBeat)
                 .Where(notes.Contains)
                 .Select(Covered)
                 .Where(under => under.Count <= MostNotesUnderHold && under.All(phrase.Contains))
@@ -123,7 +124,7 @@ public sealed class ChartMaker
     private bool TryAddHoldWithTap(int i)
     {
         var note = notes[i];
-        if (!difficulty.HasTapsInHolds || note.Stress < 2 || note.Bar % 2 == 0)
+        if (!difficulty.HasTapsInHolds || note.Stress < MelodyNote.OnBeat || note.Bar % 2 == 0)
             return false;
         if (i + 2 >= notes.Count || notes[i + 1].Section != note.Section)
             return false;
@@ -137,12 +138,15 @@ public sealed class ChartMaker
         return true;
     }
 
+    /// <summary>A pair opens each new section, and stresses the bars of a climax.</summary>
     private string TapKey(MelodyNote note)
     {
-        if (!difficulty.UsesTwoFingers || note.Stress < MelodyNote.Downbeat)
+        if (!difficulty.UsesTwoFingers || note.Stress < MelodyNote.OnBeat)
             return Tap;
-        if (note.Bar == 0 && !note.Section.Equals(notes[0].Section))
-            return AccentPair;
-        return note.Section.IsClimax && note.Bar % difficulty.BarsPerPair == 0 ? Pair : Tap;
+        var opensSection = note is { Bar: 0, Stress: MelodyNote.Downbeat } && note.Section != notes[0].Section;
+        var isDue = note.Section.IsClimax && note.Bar % difficulty.BarsPerPair == 0;
+        if (!(opensSection || isDue) || !barsWithPair.Add(note.Section.FirstBar + note.Bar))
+            return Tap;
+        return opensSection ? AccentPair : Pair;
     }
 }

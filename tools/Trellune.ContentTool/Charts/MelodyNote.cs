@@ -5,6 +5,7 @@ namespace Trellune.ContentTool;
 /// <param name="Stress">3 on the first beat of a bar, down to 0 between the eighth notes.</param>
 internal sealed record MelodyNote(int Time, int Length, Section Section, int Bar, int Stress)
 {
+    public const int OnBeat = 2;
     public const int Downbeat = 3;
 
     public static IEnumerable<MelodyNote> AllOf(Score score) =>
