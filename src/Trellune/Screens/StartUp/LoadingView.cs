@@ -61,6 +61,8 @@ public sealed partial class LoadingView : UIView, IUpdate
     private IEnumerator<Wait> BeginCheckNet()
     {
         yield return Wait.EndOfFrame;
+        // A frame is drawn after its end, and the first picture should not wait for the services.
+        yield return Wait.NextFrame;
         SdkHelper.DotEvent(StartUpEvent, "view_state", "首帧");
         if (!Game.SimpleCheckNet())
         {

@@ -1,0 +1,141 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Trellune.Foundation;
+using Trellune.Game;
+
+namespace Trellune.Tests;
+
+public sealed class PlayerCenterTests
+{
+    private static PlayerCenter Player => PlayerCenter.Instance;
+
+    // 7 March 2026 is a Saturday.
+    [Theory]
+    [InlineData("03-07 00:00", "03-07 23:58", false, 1)]
+    [InlineData("03-07 23:58", "03-08 00:00", true, 1)]
+    [InlineData("03-07 12:00", "03-09 00:00", true, 2)]
+    [InlineData("03-08 23:58", "03-09 00:00", true, 2)]
+    [InlineData("03-09 00:00", "03-15 23:58", true, 1)]
+    [InlineData("03-07 12:00", "03-30 12:00", true, 2)]
+    [InlineData("03-09 12:00", "03-05 12:00", false, 1)]
+    public void Free_claims_return_daily_and_weeks_begin_on_Monday(string played, string back, bool renewed, int week)
+    {
+        using var game = new TestGame();
+        game.Calendar.Now = At(played);
+        game.FinishStartUp();
+        SdkHelper.SetInt("coin_daily", 2);
+
+        game.Calendar.Now = At(back);
+        game.Restart();
+        game.FinishStartUp();
+
+        Assert.Equal((renewed ? 0 : 2, week), (SdkHelper.GetInt("coin_daily"), Player.playWeekNum));
+        Assert.False(Player.CheckTime());
+
+        static DateTimeOffset At(string time) => DateTimeOffset.Parse($"2026-{time}Z", CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
+    public void An_unreadable_date_or_an_unknown_skin_does_not_stop_the_start()
+    {
+        using var game = TestGame.Bare(prepare: () =>
+        {
+            SdkHelper.SetString("date_last_played", "yesterday");
+            SdkHelper.SetString("SkinName", "Retired");
+        });
+
+        Assert.Equal(("DefaultSkin", 1), (Player.SkinName, Player.playWeekNum));
+        Assert.Equal("03/04/2026 00:00:00", SdkHelper.GetString("date_last_played"));
+    }
+
+    [Theory]
+    [InlineData("EN076", "EN076")]
+    [InlineData("ZZ999", "TR008")]
+    [InlineData("defaultAvatar", "TR008")]
+    public void An_avatar_is_a_cover(string head, string cover)
+    {
+        using var rig = new CatalogueRig([CatalogueRig.Song("EN076"), CatalogueRig.Song("TR008")]).Started();
+        string? shown = null;
+
+        new PersonalInfo("Ann", head, "US").GetHead(picture => shown = picture.Name);
+
+        rig.Game.RunUntil(() => shown == cover, seconds: 1);
+    }
+
+    [Fact]
+    public void A_save_restored_elsewhere_replaces_the_progress_there_for_good()
+    {
+        var save = SaveOfAVeteran();
+        using var game = TestGame.Bare();
+        (Progress("EN076").Score, Progress("EN080").StarNum, Progress("EN080").IsLike) = (9000, 3, true);
+        SkinManager.Instance.UnlockedSkin("Skin1");
+        SkinManager.Instance.UseSkin("Skin1");
+
+        Assert.True(Player.SetUserSave(save));
+
+        Assert.Equal(save, Player.GetUserSave());
+        Assert.Contains("EN001", game.Manager.avatarId);
+        AssertVeteran();
+        game.Restart();
+        AssertVeteran();
+
+        static void AssertVeteran()
+        {
+            var (me, song, purse) = (Player.UserInfo, Progress("EN076"), CurrencyManager.Instance);
+            Assert.Equal(("Ann", "EN001", "DE", 40, 1), (me.userName, me.head, me.country, me.cups, me.UnlockMusicNum));
+            Assert.Equal(
+                (true, 700, 2, 4, 0),
+                (song.IsUnlock, song.Score, song.StarNum, song.FinishNum, Progress("EN080").StarNum)
+            );
+            Assert.Equal(40, PVPManager.Instance.SelfCups);
+            Assert.Equal(["EN076"], GameManager.Instance.musicCenter.Liked);
+            Assert.Equal(["Skin6", "DefaultSkin"], SkinManager.Instance.unlockedInfo);
+            Assert.Equal("DefaultSkin", Player.SkinName);
+            Assert.Equal((1234, 2, 9), (purse.CoinNum, purse.StarNum, purse.SkinFragmentNum));
+        }
+    }
+
+    [Fact]
+    public void A_save_with_any_bad_part_changes_nothing()
+    {
+        var save = SaveOfAVeteran();
+        using var game = TestGame.Bare();
+        var before = Player.GetUserSave();
+        string[] bad =
+        [
+            "",
+            "null",
+            save[..^20],
+            With("currencyInfo", null),
+            With("currencyInfo", """{"coins": 5}"""),
+            With("skinInfo", "null"),
+            With("musicInfo", "[null]"),
+            With("musicInfo", """[{"MusicId": "EN076"}]"""),
+            With("userInfo", "{}"),
+        ];
+
+        Assert.All(bad, text => Assert.False(Player.SetUserSave(text)));
+        game.Restart();
+        Assert.Equal(before, Player.GetUserSave());
+
+        string With(string member, string? value)
+        {
+            var parts = JsonNode.Parse(save)!;
+            parts[member] = value;
+            return parts.ToJsonString();
+        }
+    }
+
+    private static MusicData Progress(string id) => GameManager.Instance.musicCenter.MusicList[id].musicData;
+
+    private static string SaveOfAVeteran()
+    {
+        using var game = TestGame.Bare(prepare: () => SdkHelper.SetInt("selfCups", 40));
+        var (me, song, purse) = (Player.UserInfo, Progress("EN076"), CurrencyManager.Instance);
+        (me.userName, me.head, me.country) = ("Ann", "EN001", "DE");
+        (song.IsUnlock, song.IsLike, song.Score, song.StarNum, song.FinishNum) = (true, true, 700, 2, 4);
+        (purse.CoinNum, purse.StarNum, purse.SkinFragmentNum) = (1234, 2, 9);
+        SkinManager.Instance.UnlockedSkin("Skin6");
+        return Player.GetUserSave();
+    }
+}
