@@ -21,6 +21,9 @@ public static class Layers
 
     public const int PopUp = 60;
 
+    /// <summary>The offer of more currency, between the pop-up that lacks it and the reward.</summary>
+    public const int Offer = 65;
+
     /// <summary>A pop-up that another pop-up opens.</summary>
     public const int Reward = 70;
 

@@ -20,6 +20,14 @@ public sealed class ShopManager : Singleton<ShopManager>
 
     public ShopManager() => Init();
 
+    /// <summary>Whether a limited product has been bought as often as it can be.</summary>
+    public static bool ReachedLimit(TableShopInfos row)
+    {
+        // The variant stores a claim state and no count: an offer that waits for its video has not been taken yet.
+        var least = GameManager.Instance.specialChannel ? (int)ClaimState.SoldOut : 1;
+        return row.PurchaseLimit > 0 && SdkHelper.GetInt(row.ProductId) >= Math.Max(row.PurchaseLimit, least);
+    }
+
     public void Init()
     {
         ShopItemDictionary.Clear();
@@ -28,7 +36,7 @@ public sealed class ShopManager : Singleton<ShopManager>
         var givesAway = GameManager.Instance.specialChannel;
         foreach (var row in TableHelper.AllTables.ShopInfos.Data)
         {
-            if (row.PurchaseLimit > 0 && SdkHelper.GetInt(row.ProductId) >= row.PurchaseLimit)
+            if (ReachedLimit(row))
                 continue;
             if (!ShopItemDictionary.TryAdd(row.GroupName, []) && givesAway)
                 continue;
@@ -46,6 +54,14 @@ public sealed class ShopManager : Singleton<ShopManager>
                     ProductInfos = infos.DistinctBy(info => info.id).ToDictionary(info => info.id);
             }
         );
+
+    /// <summary>Takes a product off the offer, and its group when it was the last.</summary>
+    public void Withdraw(TableShopInfos row)
+    {
+        ProductInfos.Remove(row.ProductId);
+        if (ShopItemDictionary.TryGetValue(row.GroupName, out var ids) && ids.Remove(row.ID) && ids.Count == 0)
+            ShopItemDictionary.Remove(row.GroupName);
+    }
 
     /// <summary>Opens the pop-up that hands over the product being bought.</summary>
     public void AfterPay() => ViewManager.OpenView(ViewNames.GetAward, new StringArg(productId));
