@@ -1,3 +1,5 @@
+using Trellune.Screens;
+
 namespace Trellune.Templates;
 
 public static class ArchiveSelectViewTemplate
@@ -11,7 +13,10 @@ public static class ArchiveSelectViewTemplate
             Layers.PopUp,
             dialog =>
             {
-                var choices = dialog.Title("SaveChoiceTitle").Message("SaveChoiceMessage").Row(2 * ChoiceHeight + 2 * Theme.Gap + 8);
+                var choices = dialog
+                    .Title("SaveChoiceTitle")
+                    .Message("SaveChoiceMessage")
+                    .Row(2 * ChoiceHeight + 2 * Theme.Gap + 8);
                 return new()
                 {
                     local = Choice(choices, 0, Icons.Home, "SaveLocal", "SaveLocalLine"),

@@ -1,3 +1,5 @@
+using Trellune.Screens;
+
 namespace Trellune.Templates;
 
 public static class GetAwardViewTemplate
@@ -26,7 +28,12 @@ public static class GetAwardViewTemplate
         var title = page.Text("RewardTitle", TextStyle.Title.In(Theme.Gold) with { Size = 96 });
         title.At(Anchor.Center, y: 560).Sized(980, 170);
         var plate = page.Pill().At(Anchor.Center, y: -290).Sized(800, 150);
-        (plate.Fill, plate.Color, plate.OutlineColor, plate.OutlineWidth) = (Theme.Well, Color.White, Theme.Gold.WithAlpha(0.6f), 4);
+        (plate.Fill, plate.Color, plate.OutlineColor, plate.OutlineWidth) = (
+            Theme.Well,
+            Color.White,
+            Theme.Gold.WithAlpha(0.6f),
+            4
+        );
 
         var entrance = new AnimationClip("Entrance")
             .Scale(prize, (0, 0), (BurstAt, 0), (SettledAt, PrizeScale, Ease.OutBack))
@@ -35,7 +42,7 @@ public static class GetAwardViewTemplate
         var view = new GetAwardView
         {
             icon = icon,
-            content = plate.Node.Value("", TextStyle.Title with { Size = 80 }).Stretch(left: 40, right: 40),
+            content = plate.Node.Amount("", TextStyle.Title with { Size = 80 }).Stretch(left: 40, right: 40),
             lightRt = light,
             back = light.Add(
                 new Animator(

@@ -1,3 +1,5 @@
+using Trellune.Screens;
+
 namespace Trellune.Templates;
 
 public static class GetCurrencyViewTemplate

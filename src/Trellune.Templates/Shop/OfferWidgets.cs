@@ -1,3 +1,5 @@
+using Trellune.Screens;
+
 namespace Trellune.Templates;
 
 /// <summary>The parts that the shop, the skin screens and their pop-ups share.</summary>
@@ -9,6 +11,14 @@ public static class OfferWidgets
 
     extension(Node parent)
     {
+        /// <summary>One line that may hold the currencies' inline icons.</summary>
+        public Label Amount(string text, TextStyle style)
+        {
+            var label = parent.Value(text, style);
+            (label.Markup, label.Wrap) = (true, false);
+            return label;
+        }
+
         /// <summary>A regular price and a price to pay, side by side. It fills its parent until it is placed.</summary>
         public PriceTag PriceTag(TextStyle style, float struckSize = TextStyle.Smallest)
         {
@@ -118,8 +128,8 @@ public static class OfferWidgets
     /// <summary>A label as wide as its text, for a row.</summary>
     private static Label InlineLabel(Node row, string text, TextStyle style)
     {
-        var label = row.Value(text, style).At(Anchor.Center).Sized(0, 1.7f * style.Size);
-        (label.Wrap, label.MinFontSize) = (false, 0);
+        var label = row.Amount(text, style).At(Anchor.Center).Sized(0, 1.7f * style.Size);
+        label.MinFontSize = 0;
         label.Node.Add(new ContentFitter { FitsWidth = true });
         return label;
     }

@@ -1,3 +1,5 @@
+using Trellune.Screens;
+
 namespace Trellune.Templates;
 
 public static class ShopTemplates
@@ -16,7 +18,8 @@ public static class ShopTemplates
             page =>
             {
                 page.Night();
-                var area = page.AddChild("Area").Stretch(top: Theme.TopBarHeight + ShopView.AdHeight, bottom: Theme.TabBarHeight);
+                var area = page.AddChild("Area")
+                    .Stretch(top: Theme.TopBarHeight + ShopView.AdHeight, bottom: Theme.TabBarHeight);
                 var content = area.AddChild("Offers").Stretch();
                 const float adHeight = ShopView.AdHeight - Theme.Gap;
                 return new()
@@ -34,14 +37,19 @@ public static class ShopTemplates
         var node = new Node().At(Anchor.Top).Sized(SectionWidth, HeaderHeight);
         var band = node.Pill(Theme.Lilac, Theme.SmallRadius);
         band.Gradient = Gradient.Horizontal(Color.White, Color.White.WithAlpha(0.25f));
+        var cap = node.Pill(Theme.Lilac, Theme.SmallRadius).At(Anchor.Left).Sized(HeaderHeight, HeaderHeight);
+        cap.Node.Icon(Icons.Sparkle, 48, Theme.Gold);
         var section = new TagItem
         {
-            bgImg = [band, node.Icon(Icons.Sparkle, 48).At(Anchor.Left, 22)],
-            setTextStr = node.KeyedText("", TextStyle.Strong.Left with { Raised = true }).Stretch(left: 86, right: 370),
+            bgImg = [band, cap],
+            setTextStr = node.KeyedText("", TextStyle.Strong.Left with { Raised = true }).Stretch(left: 96, right: 360),
             alertBg = node.Pill(Theme.AccentFill).At(Anchor.Right, -12).Sized(0, 54).Hidden(),
             alertText = node.Text("LimitedOffer", TextStyle.Badge).At(Anchor.Right, -12).Sized(0, 54).Hidden(),
             clockIcon = node.Icon(Icons.Clock, 40, Theme.Gold).At(Anchor.Right, -310).Hidden(),
-            time = node.Value("", TextStyle.Badge.In(Theme.Gold) with { Size = 36 }).At(Anchor.Right, -12).Sized(296, 60).Hidden(),
+            time = node.Value("", TextStyle.Badge.In(Theme.Gold) with { Size = 36 })
+                .At(Anchor.Right, -12)
+                .Sized(296, 60)
+                .Hidden(),
             gridLayoutGroup = node.Add(
                 new GridLayout
                 {
@@ -72,8 +80,8 @@ public static class ShopTemplates
         var twinkles = stage.Twinkles();
 
         var contentPlate = face.Pill(radius: Theme.SmallRadius).TopBand(14, 70, left: 12);
-        var content = contentPlate.Node.Value("", TextStyle.Strong with { Raised = true }).Stretch(left: 6, right: 6);
-        (content.Wrap, content.MinFontSize) = (false, 26);
+        var content = contentPlate.Node.Amount("", TextStyle.Strong with { Raised = true }).Stretch(left: 6, right: 6);
+        content.MinFontSize = 28;
 
         var pricePlate = face.Pill(Theme.VioletFill, 28).BottomBand(16, 84, left: 12);
         pricePlate.Shadow = Shadow.Drop(Theme.Shade.WithAlpha(0.3f), blur: 0, distance: 5);

@@ -1,3 +1,5 @@
+using Trellune.Screens;
+
 namespace Trellune.Templates;
 
 /// <summary>Drawn for the tallest canvas; the screen shrinks it to the one in use.</summary>
@@ -26,7 +28,9 @@ public static class SkinDetailViewTemplate
         var rays = page.Rays(Theme.Gold, 2300).At(Anchor.Center, y: 100);
         var panel = page.Card(PanelRadius).Named("Preview").At(Anchor.Center, y: 70).Sized(940, 1500);
         panel.RaycastTarget = true;
-        var golden = panel.Node.Pill(Gradient.Vertical(Color.Hex(0xFF7A1A), Color.Hex(0xFFC13D)), PanelRadius - 10).Stretch(10, 10, 10, 10);
+        var golden = panel
+            .Node.Pill(Gradient.Vertical(Color.Hex(0xFF7A1A), Color.Hex(0xFFC13D)), PanelRadius - 10)
+            .Stretch(10, 10, 10, 10);
         var ground = panel.Node.Pill(Theme.VioletFill, PanelRadius - 10).Stretch(10, 10, 10, 10);
         var light = panel.Node.AddChild("Light").Stretch(10, 10, 10, 10);
         light.Add(new Mask { CornerRadius = PanelRadius - 10 });
@@ -40,12 +44,16 @@ public static class SkinDetailViewTemplate
         var burst = page.StarBurst();
 
         var caption = ButtonStyle.Primary.Caption with { Size = 68 };
-        var buy = page.Button(ButtonStyle.Primary, ButtonWidth, ButtonHeight).Named("Buy").At(Anchor.Center, y: ButtonY);
+        var buy = page.Button(ButtonStyle.Primary, ButtonWidth, ButtonHeight)
+            .Named("Buy")
+            .At(Anchor.Center, y: ButtonY);
         var priceTag = buy.Node.PriceTag(caption, struckSize: 48);
         priceTag.Strike.Require<Shape>().Color = Theme.Ink;
         var (badge, discountText) = buy.Node.DiscountBadge(fontSize: 52);
         badge.Require<Shape>().Gradient = Theme.MintFill;
-        var use = page.Button(ButtonStyle.Positive, ButtonWidth, ButtonHeight).Named("Use").At(Anchor.Center, y: ButtonY);
+        var use = page.Button(ButtonStyle.Positive, ButtonWidth, ButtonHeight)
+            .Named("Use")
+            .At(Anchor.Center, y: ButtonY);
         use.Node.Text("SkinUse", caption).Stretch(left: 50, right: 50);
         var inUse = page.Pill().Named("InUse").At(Anchor.Center, y: ButtonY).Sized(ButtonWidth, ButtonHeight);
         inUse.Node.Text("SkinInUse", caption.In(Theme.Mint)).Stretch(left: 150, right: 100);
@@ -69,13 +77,18 @@ public static class SkinDetailViewTemplate
             contentShadow = [.. slots.Select(slot => slot.Shadow)],
             contentImg = [.. slots.Select(slot => slot.Picture), .. slots.Select(slot => slot.Lock)],
             contentText = [.. slots.Select(slot => slot.Text)],
-            animator = page.Add(new Animator(new AnimationClip(SkinDetailView.PreviewClip).Fade(rays, (0, 0), (0.1f, 0)), bought)),
+            animator = page.Add(
+                new Animator(new AnimationClip(SkinDetailView.PreviewClip).Fade(rays, (0, 0), (0.1f, 0)), bought)
+            ),
             discount = badge.At(Anchor.TopRight, 30, 40).Add<CanvasGroup>(),
             discountText = discountText,
             priceTag = priceTag,
             use = use,
             buy = buy,
-            close = panel.Node.IconButton(Icons.Close, ButtonStyle.Secondary, size: 120).WithSound(EnumSoundName.返回).At(Anchor.TopRight, -26, -34),
+            close = panel
+                .Node.IconButton(Icons.Close, ButtonStyle.Secondary, size: 120)
+                .WithSound(EnumSoundName.返回)
+                .At(Anchor.TopRight, -26, -34),
             usedImgs = [inUse, inUse.Node.Icon(Icons.Tick, 80, Theme.Mint).At(Anchor.Left, 60)],
         };
     }

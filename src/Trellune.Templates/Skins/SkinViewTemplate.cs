@@ -1,3 +1,5 @@
+using Trellune.Screens;
+
 namespace Trellune.Templates;
 
 public static class SkinViewTemplate
@@ -15,7 +17,12 @@ public static class SkinViewTemplate
                 var area = page.AddChild("Skins").Stretch(top: SkinView.TopRoom, bottom: Theme.TabBarHeight);
 
                 // The banner hangs above the area, outside its window, and moves with its top edge.
-                area.Banner(Assets.Sprite("pictures/shop/skins.svg"), "SkinsBannerTitle", "SkinsBannerLine", BannerHeight)
+                area.Banner(
+                        Assets.Sprite("pictures/shop/skins.svg"),
+                        "SkinsBannerTitle",
+                        "SkinsBannerLine",
+                        BannerHeight
+                    )
                     .TopBand(Theme.TopBarHeight - SkinView.TopRoom, BannerHeight, Theme.Margin);
                 return new() { area = area, scrollView = area.AddChild("Window").Stretch().Scroller() };
             }
@@ -36,7 +43,7 @@ public static class SkinViewTemplate
         name.Node.Require<Label>().VerticalAlign = VerticalAlign.Bottom;
 
         var footer = face.AddChild("Footer").BottomBand(7, 64, left: 6);
-        footer.Text("SkinOwned", TextStyle.Badge with { Raised = true });
+        footer.Pill(Theme.Well, CardRadius - 10).Node.Text("SkinOwned", TextStyle.Badge);
         var plate = footer.Pill(Color.White, CardRadius - 10);
         var discount = footer.AddChild("Discount").Stretch();
         var prices = discount.PriceTag(TextStyle.Strong.In(Theme.Gold) with { Size = 36 }, struckSize: 28);
@@ -57,7 +64,7 @@ public static class SkinViewTemplate
                 selected = outline.Node.CardHighlight(CardRadius),
                 rankS = Spark(node),
                 skinNameText = name,
-                price = footer.Value("", TextStyle.Strong with { Size = 38 }),
+                price = footer.Amount("", TextStyle.Strong with { Size = 38 }),
                 newPrice = prices.ToPay,
                 originalPrice = prices.Regular,
                 discountNum = discountNum,

@@ -1,3 +1,4 @@
+using Trellune.Screens;
 using Trellune.Testing;
 
 namespace Trellune.Lab;

@@ -92,7 +92,10 @@ public sealed class GetAwardView : UIView
 
     private void ShowPairs(int[] pairs) =>
         Show(
-            pairs.Chunk(2).Where(pair => pair.Length == 2).Select(pair => new TableItemVector2 { X = pair[0], Y = pair[1] }),
+            pairs
+                .Chunk(2)
+                .Where(pair => pair.Length == 2)
+                .Select(pair => new TableItemVector2 { X = pair[0], Y = pair[1] }),
             MusicPowerIcon,
             MusicPowerScene
         );

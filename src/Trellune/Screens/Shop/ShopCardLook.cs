@@ -5,7 +5,10 @@ internal sealed record ShopCardLook(Gradient Background, Gradient PricePlate, Co
 {
     private const float SmallIcon = 0.8f;
 
-    private static readonly Gradient VioletPlate = Gradient.Vertical(new(0.365f, 0.047f, 0.8f), new(0.502f, 0.122f, 0.855f));
+    private static readonly Gradient VioletPlate = Gradient.Vertical(
+        new(0.365f, 0.047f, 0.8f),
+        new(0.502f, 0.122f, 0.855f)
+    );
 
     public static readonly ShopCardLook Package = new(
         Gradient.Vertical(new(0.667f, 0.376f, 1, 0.749f), new(1, 0.894f, 0.525f)),
@@ -34,5 +37,6 @@ internal sealed record ShopCardLook(Gradient Background, Gradient PricePlate, Co
     );
 
     /// <param name="offset">Moves the blend up by this share of the card's height.</param>
-    private static Gradient Shifted(Color top, Color bottom, float offset) => new(top, bottom, new(0, 1 + offset), new(0, offset));
+    private static Gradient Shifted(Color top, Color bottom, float offset) =>
+        new(top, bottom, new(0, 1 + offset), new(0, offset));
 }

@@ -112,7 +112,10 @@ public sealed class SkinDetailView : UIView
         var wallet = CurrencyManager.Instance;
         if ((useCoin ? wallet.CoinNum : wallet.SkinFragmentNum) < newCost)
         {
-            ViewManager.OpenView(ViewNames.GetCurrency, new StringArg(useCoin ? ShopItem.CoinGroup : ShopItem.FragmentGroup));
+            ViewManager.OpenView(
+                ViewNames.GetCurrency,
+                new StringArg(useCoin ? ShopItem.CoinGroup : ShopItem.FragmentGroup)
+            );
             return;
         }
         wallet.ConsumeCurrency(Offer.Currency, newCost, Scene, "皮肤购买");
@@ -156,7 +159,11 @@ public sealed class SkinDetailView : UIView
         {
             contentImg[i].Node.Active = contentText[i].Node.Active = i < info.Quality;
             contentImg[perks + i].Node.Active = i >= info.Quality;
-            (contentBg[i].Gradient, contentHighlight[i].Color, contentShadow[i].Color) = (look.Content, look.Highlight, look.Shadow);
+            (contentBg[i].Gradient, contentHighlight[i].Color, contentShadow[i].Color) = (
+                look.Content,
+                look.Highlight,
+                look.Shadow
+            );
         }
     }
 }

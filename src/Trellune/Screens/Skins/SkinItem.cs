@@ -108,7 +108,8 @@ public sealed class SkinItem : Component
             return;
         SkinView.Instance.selectedItem?.Deselect();
         SkinView.Instance.selectedItem = this;
-        FadeHighlight(1).OnComplete(() => ViewManager.OpenView(ViewNames.SkinDetail, new SkinDetailArg(skinID, rt.WorldPosition)));
+        FadeHighlight(1)
+            .OnComplete(() => ViewManager.OpenView(ViewNames.SkinDetail, new SkinDetailArg(skinID, rt.WorldPosition)));
     }
 
     public void Deselect() => FadeHighlight(0);
