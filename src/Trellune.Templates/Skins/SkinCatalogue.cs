@@ -5,31 +5,36 @@ public static class SkinCatalogue
 {
     public static void Register()
     {
+        Assets.Register(SkinAddresses.JudgementLine(SkinAddresses.DefaultSkin), HitEffects.JudgementLine);
         foreach (var look in SkinLooks.All)
             Register(look);
     }
 
     private static void Register(SkinLook look)
     {
-        Add("普通背景", SkinLevel.C, () => BoardScenery.Background(look), forDefault: false);
-        Add("高潮背景", SkinLevel.C, () => WarmAndBuildClimax(look));
-        Add("普通短按", SkinLevel.B, () => HitEffects.Tap(look, climax: false));
-        Add("高潮短按", SkinLevel.B, () => HitEffects.Tap(look, climax: true));
-        Add("普通长按", SkinLevel.B, () => HitEffects.Hold(look, climax: false));
-        Add("高潮长按", SkinLevel.B, () => HitEffects.Hold(look, climax: true));
-        Add("高潮短长块粒子", SkinLevel.B, () => HitEffects.TileGlitter(look));
-        Add("普通特效", SkinLevel.A, () => BoardScenery.Effect(look));
-        Add("高潮特效", SkinLevel.A, () => ClimaxEffects.Lights(look));
-        Add("wave", SkinLevel.A, () => ClimaxEffects.Wave(look));
-        Add("accomplished", SkinLevel.S, () => AccomplishedFlash.Build(look));
-        if (look == SkinLooks.Default)
-            Assets.Register($"{look.Name}/判定线", HitEffects.JudgementLine);
+        var skin = look.Name;
+        var isDefault = skin == SkinAddresses.DefaultSkin;
 
-        void Add(string name, SkinLevel from, Func<Node> build, bool forDefault = true)
+        Assets.Register(SkinAddresses.Background(skin, climax: true), () => WarmAndBuildClimax(look));
+        if (!isDefault)
+            Assets.Register(SkinAddresses.Background(skin, climax: false), () => BoardScenery.Background(look));
+        if (isDefault || look.Quality >= SkinLevel.B)
         {
-            if (look == SkinLooks.Default ? forDefault : look.Quality >= from)
-                Assets.Register($"{look.Name}/{name}", build);
+            Assets.Register(SkinAddresses.TileParticles(skin), () => HitEffects.TileGlitter(look));
+            foreach (var climax in new[] { false, true })
+            {
+                Assets.Register(SkinAddresses.HitEffect(skin, climax, hold: false), () => HitEffects.Tap(look, climax));
+                Assets.Register(SkinAddresses.HitEffect(skin, climax, hold: true), () => HitEffects.Hold(look, climax));
+            }
         }
+        if (isDefault || look.Quality >= SkinLevel.A)
+        {
+            Assets.Register(SkinAddresses.Ambience(skin, climax: false), () => BoardScenery.Effect(look));
+            Assets.Register(SkinAddresses.Ambience(skin, climax: true), () => ClimaxEffects.Lights(look));
+            Assets.Register(SkinAddresses.Wave(skin), () => ClimaxEffects.Wave(look));
+        }
+        if (isDefault || look.Quality >= SkinLevel.S)
+            Assets.Register(SkinAddresses.Accomplished(skin), () => AccomplishedFlash.Build(look));
     }
 
     /// <summary>
@@ -39,7 +44,7 @@ public static class SkinCatalogue
     private static Node WarmAndBuildClimax(SkinLook look)
     {
         Assets.Resources<Sprite>(look.Name);
-        Assets.Resources<Sprite>(SkinLooks.Default.Name);
+        Assets.Resources<Sprite>(SkinAddresses.DefaultSkin);
         return BoardScenery.ClimaxBackground(look);
     }
 }

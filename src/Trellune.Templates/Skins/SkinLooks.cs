@@ -3,7 +3,7 @@ namespace Trellune.Templates;
 /// <summary>One description for each row of the skin table.</summary>
 public static class SkinLooks
 {
-    public static readonly SkinLook Default = new("DefaultSkin", "lavender", SkinLevel.C)
+    private static readonly SkinLook Default = new(SkinAddresses.DefaultSkin, "lavender", SkinLevel.C)
     {
         Motif = Motif.Star,
         Colors = Hex(0xFFFFFF, 0xFFE98A, 0xFF7AD0, 0x7A5CFF),
