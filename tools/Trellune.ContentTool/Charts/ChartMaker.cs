@@ -1,4 +1,4 @@
-using static Trellune.ContentTool.ChartEntry;
+using static Trellune.Game.PressKeys;
 
 namespace Trellune.ContentTool;
 

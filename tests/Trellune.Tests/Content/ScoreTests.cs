@@ -1,0 +1,76 @@
+using Trellune.ContentTool;
+
+namespace Trellune.Tests;
+
+public sealed class ScoreTests : IDisposable
+{
+    private const string Tune = """
+        X:1
+        T:Tune
+        M:4/4
+        L:1/4
+        Q:1/4=150
+        %%form I/i A/c
+        %%track lead piano 0 ic
+        %%track drums standard-kit -5 c=pop
+        K:C
+        P:I
+        "C"C D E F|
+        P:A
+        "C"G A/B/ c G|"F"A4|
+
+        """;
+
+    private static readonly Dictionary<string, Groove> Grooves = Groove.ReadAll(
+        Path.Combine(Repository.Content, "songs/grooves.txt")
+    );
+
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [LinuxTheory]
+    [InlineData("\"F\"A4|", "\"F\"A3|G4|", 13, "time units")]
+    [InlineData("\"F\"", "\"Fx\"", 13, "unknown chord")]
+    [InlineData("piano", "kazoo", 7, "unknown instrument")]
+    [InlineData("c=pop", "c=polka", 8, "unknown groove")]
+    [InlineData("A/c", "B/c", 6, "no passage B")]
+    [InlineData("A/c", "A+I/c", 6, "differ in length")]
+    public void A_mistake_in_a_score_is_told_with_its_file_and_line(string good, string bad, int line, string problem)
+    {
+        var error = Assert.Throws<ContentException>(() => Read(Tune.Replace(good, bad)));
+
+        Assert.StartsWith($"{folder["tune.abc"]}:{line}: ", error.Message);
+        Assert.Contains(problem, error.Message);
+    }
+
+    [LinuxTheory]
+    [InlineData(
+        150,
+        "easy",
+        "1600 startHigh,1600 light,2000 light,2400 light,2800 light,3200 tag01,4800 tag02,4800 endHigh"
+    )]
+    [InlineData(
+        125,
+        "hard",
+        "1920 startHigh,1920 heavy,2400 light,2640 light,2880 light,3360 light,3840 tag03,5760 tag04,5760 endHigh"
+    )]
+    public void The_chart_is_the_melody_after_the_intro_thinned_to_the_difficulty(
+        int tempo,
+        string level,
+        string expected
+    )
+    {
+        var score = Read(Tune.Replace("=150", $"={tempo}"));
+
+        var chart = ChartMaker.Make(score, Difficulty.All.Single(difficulty => difficulty.Name == level));
+
+        Assert.Equal(expected, string.Join(',', chart.Select(entry => $"{entry.Time} {entry.PressKey}")));
+    }
+
+    private Score Read(string text)
+    {
+        File.WriteAllText(folder["tune.abc"], text);
+        return new ScoreReader(folder["tune.abc"], Grooves).Read();
+    }
+}
