@@ -37,7 +37,7 @@ public static class NewcomerTemplates
         var gift = new Node().Stretch();
         gift.Add(new Canvas { SortingOrder = Layers.PopUp });
         gift.Add<CanvasGroup>();
-        gift.Pill(Theme.Night.WithAlpha(0.96f), radius: 0).RaycastTarget = true;
+        gift.Pill(Theme.Night.WithAlpha(0.6f), radius: 0).RaycastTarget = true;
 
         var prize = gift.AddChild("Prize").At(Anchor.Center, y: 110);
         prize.Rays(Theme.Gold.WithAlpha(0.35f), 1300);

@@ -23,6 +23,7 @@ public static class SettlementViewTemplate
                 var content = screen.AddChild("Content").Stretch();
                 var rays = content.Rays(Theme.Lilac.WithAlpha(0.2f), 2160).At(Anchor.Center, y: StarsY);
                 content.Glow(Theme.Accent.WithAlpha(0.4f), 1100).At(Anchor.Center, y: StarsY);
+                var party = Party(content);
 
                 var verdict = content.Ribbon("ResultWon", out var ribbon);
                 ribbon.Y = 540;
@@ -45,8 +46,8 @@ public static class SettlementViewTemplate
                     .Sized(250, 58)
                     .DifficultyBadge();
 
-                var next = MainButton(content, ButtonStyle.Primary).Named("Next");
-                var buy = MainButton(content, ButtonStyle.Gold).Named("Buy");
+                var next = MainButton(content).Named("Next");
+                var buy = MainButton(content).Named("Buy");
                 var home = content.IconButton(Icons.Home, ButtonStyle.Secondary, 132).At(Anchor.Center, -434, ButtonY);
 
                 return new SettlementView
@@ -78,7 +79,7 @@ public static class SettlementViewTemplate
                     coin = Balance(buy.Node),
                     returnBtn = home,
                     returnBtnImg = home.Node.GetInChildren<Image>()!,
-                    SuccessParticleSystem = Party(screen),
+                    SuccessParticleSystem = party,
                 };
             }
         );
@@ -100,19 +101,21 @@ public static class SettlementViewTemplate
         return [centre, card.AddChild("Sleeve").At(Anchor.Left, 34).Sized(262, 262).Cover()];
     }
 
-    private static Button MainButton(Node content, ButtonStyle style) =>
-        content.Button(style, ButtonWidth, ButtonHeight).At(Anchor.Center, y: ButtonY).Gleaming();
+    private static Button MainButton(Node content) =>
+        content.Button(ButtonStyle.Primary, ButtonWidth, ButtonHeight).At(Anchor.Center, y: ButtonY).Gleaming();
 
     private static SetTextStr Price(Node button)
     {
-        button.Icon(Icons.Play, 64, Theme.Ink).At(Anchor.Left, 70);
+        button.Icon(Icons.Play, 64).At(Anchor.Left, 70);
         button.Icon(Icons.Coin, 76).At(Anchor.Center, -60);
-        return button.KeyedText("", (ButtonStyle.Gold.Caption with { Size = 60 }).Left).Stretch(left: 292, right: 40);
+        return button
+            .KeyedText("", (ButtonStyle.Primary.Caption with { Size = 60 }).Left)
+            .Stretch(left: 292, right: 40);
     }
 
     private static Label Balance(Node button)
     {
-        var line = button.AddChild("Balance").BottomBand(-80, 54);
+        var line = button.AddChild("Balance").BottomBand(-106, 54);
         line.Text("ResultBalance", TextStyle.Caption.Right).Stretch(right: 260);
         return line.Value("", TextStyle.Badge.In(Theme.Gold).Left).Stretch(left: 356);
     }
@@ -135,9 +138,9 @@ public static class SettlementViewTemplate
     }
 
     /// <summary>A burst of confetti behind the heading, and a cannon on either side.</summary>
-    private static ParticleEmitter Party(Node screen)
+    private static ParticleEmitter Party(Node content)
     {
-        var burst = screen.Confetti((0, 360), (300, 1400), pieces: 40).At(Anchor.Center, y: 560);
+        var burst = content.Confetti((0, 360), (300, 1400), pieces: 40).At(Anchor.Center, y: 560);
         burst.Node.Confetti((48, 82), (1400, 3300)).At(Anchor.Center, -560, -760).Delay = 0.25f;
         burst.Node.Confetti((98, 132), (1400, 3300)).At(Anchor.Center, 560, -760).Delay = 0.5f;
         return burst;

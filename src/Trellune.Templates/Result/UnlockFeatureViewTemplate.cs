@@ -22,8 +22,10 @@ public static class UnlockFeatureViewTemplate
             Layers.PopUp,
             screen =>
             {
+                screen.Pill(Theme.Night.WithAlpha(0.6f), radius: 0);
                 var art = screen.AddChild("Artwork").Stretch();
                 art.Rays(Theme.Gold.WithAlpha(0.3f), 1400).At(Anchor.Center, y: 540);
+                var confetti = art.Confetti((0, 360), (400, 1800), pieces: 90).At(Anchor.Center, y: 540);
                 art.Ribbon("UnlockTitle", out var ribbon);
                 ribbon.Y = 540;
                 var hint = art.Text("UnlockContinue", TextStyle.Strong).At(Anchor.Center, y: -580).Sized(900, 80);
@@ -51,7 +53,7 @@ public static class UnlockFeatureViewTemplate
                 return new UnlockFeatureView
                 {
                     skel = art.Add(new Animator(entrance, shimmer)),
-                    ParticleSystem = screen.Confetti((0, 360), (400, 1800), pieces: 90).At(Anchor.Center, y: 540),
+                    ParticleSystem = confetti,
                 };
             },
             Screen.Blurred()

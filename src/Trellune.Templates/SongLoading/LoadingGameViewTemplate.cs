@@ -39,9 +39,9 @@ public static class LoadingGameViewTemplate
                 Keys(piano, playing);
 
                 var quote = screen
-                    .Value("", TextStyle.Body with { Size = 46, Color = Theme.Text })
+                    .Value("", TextStyle.Body with { Size = 44, Color = Theme.Text })
                     .At(Anchor.Center, y: -420)
-                    .Sized(940, 230);
+                    .Sized(1000, 230);
                 quote.Alpha = 0;
                 var foot = screen.AddChild("Progress").At(Anchor.Center, y: -640);
                 return new LoadingGameView

@@ -17,7 +17,7 @@ public static class PrepareViewTemplate
                     .PivotCentered()
                     .Spinning(secondsPerTurn: 6);
                 var details = card.AddChild("Details").Stretch(left: 320, right: Theme.Margin);
-                var score = details.Value("", TextStyle.Body.Left).TopBand(122, 76);
+                var score = details.Value("", TextStyle.Strong.In(Theme.SoftText).Left).TopBand(122, 76);
                 score.Markup = true;
                 return new PrepareView
                 {

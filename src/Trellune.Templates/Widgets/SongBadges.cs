@@ -13,7 +13,9 @@ public static class SongBadges
                 .. Enumerable
                     .Range(0, MostStars)
                     .Select(i =>
-                        parent.Icon(Icons.PlainStar, size, Theme.Well).At(new Vector2(i / (MostStars - 1f), 0.5f))
+                        parent
+                            .Icon(Icons.PlainStar, size, Theme.Lilac.WithAlpha(0.25f))
+                            .At(new Vector2(i / (MostStars - 1f), 0.5f))
                     )
                     .Select(socket => socket.Node.Icon(Icons.Star, size)),
             ];

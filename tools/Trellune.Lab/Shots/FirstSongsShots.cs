@@ -19,7 +19,7 @@ public sealed class FirstSongsShots : IShotSeries
         game.Tap(picker.confirmBtn);
         game.Run(2.9);
         studio.Shoot(game, "song-loading");
-        game.RunUntil(() => !game.IsOpen(ViewNames.LoadingGame));
+        game.WaitForStartTile();
         studio.Shoot(game, "song-ready");
         ViewManager.HideAllView();
 

@@ -84,8 +84,9 @@ public sealed partial class SettlementView
 
     private void ShowGift()
     {
-        ViewManager.SetBackView(grayBack: true);
         var gift = Assets.Instantiate(GiftAddress, Node)!.Require<CanvasGroup>();
+        ViewManager.SetViewBackSorting(gift.Node.Require<Canvas>().SortingOrder - 1, grayBack: true, open: true);
+        ViewManager.SetBackView(grayBack: true);
         gift.SetInput(true);
         gift.FadeTo(1, GiftFadeSeconds).From(0);
         SoundManager.Instance.PlayOneShot(EnumSoundName.Sound_coin, 1);

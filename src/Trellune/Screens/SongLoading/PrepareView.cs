@@ -55,8 +55,12 @@ public sealed class PrepareView : UIView
             new Vector2(game.sliderWidth, game.sliderHeight) + new Vector2(skinName == GlowingSkin ? GlowRoom : 0);
     }
 
+    /// <summary>While the song's audio or chart is still missing, the tile stays to be tapped again.</summary>
     public void StartGame()
     {
+        if (!MainGameView.Instance.OnPlaying(SliderManager.FromStart))
+            return;
+        SliderManager.Instance.missStatus = MissStatus.Playing;
         ViewManager.HideView(ViewNames.Prepare);
     }
 

@@ -133,7 +133,7 @@ public sealed class MissPanel : Component
 
     private void Pay()
     {
-        if (SdkHelper.GetInt("SettlementShowTime", 0) <= ResultsWithoutVideo)
+        if (Newcomer.ResultsSeen <= ResultsWithoutVideo)
         {
             Revive();
             return;

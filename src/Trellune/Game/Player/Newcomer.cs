@@ -1,7 +1,6 @@
 using Trellune.Foundation;
-using Trellune.Game;
 
-namespace Trellune.Screens;
+namespace Trellune.Game;
 
 /// <summary>The game opens up step by step over a player's first songs.</summary>
 public static class Newcomer
