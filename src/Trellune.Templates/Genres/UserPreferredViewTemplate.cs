@@ -13,20 +13,6 @@ public static class UserPreferredViewTemplate
     private const float CardsTop = 370;
     private const float DealSeconds = 0.045f;
 
-    private static readonly (string Tag, string Picture)[] Genres =
-    [
-        ("Hip-Hop", "hip-hop"),
-        ("R&B", "r-and-b"),
-        ("Classical", "classical"),
-        ("EDM", "edm"),
-        ("World", "world"),
-        ("Rock", "rock"),
-        ("Pop", "pop"),
-        ("Folk", "folk"),
-        ("Jazz", "jazz"),
-        ("Funk", "funk"),
-    ];
-
     [Address(ViewNames.GenrePicker)]
     public static UserPreferredView Build() =>
         Screen.Build(
@@ -37,7 +23,7 @@ public static class UserPreferredViewTemplate
                 var page = screen.AddChild("Page").Sized(GameManager.FullCanvas.X, GameManager.FullCanvas.Y);
                 page.Text("GenreTitle", TextStyle.Title with { Size = 80 }).TopBand(110, 120, Theme.Margin / 2);
                 page.Text("GenreSubtitle", TextStyle.Body with { Size = 48 }).TopBand(235, 80, Theme.Margin);
-                var cards = Genres.Select((genre, index) => Card(page, genre.Tag, genre.Picture, index)).ToList();
+                var cards = GenreArt.Tags.Select((tag, index) => Card(page, tag, index)).ToList();
 
                 var foot = page.AddChild("Foot").BottomBand(80, 170, Theme.Margin);
                 var confirm = foot.Button(ButtonStyle.Primary, 720, 164)
@@ -59,7 +45,7 @@ public static class UserPreferredViewTemplate
             }
         );
 
-    private static (Button Button, Graphic Frame, Graphic Tick) Card(Node page, string tag, string picture, int index)
+    private static (Button Button, Graphic Frame, Graphic Tick) Card(Node page, string tag, int index)
     {
         const float frame = 9;
         var (column, row) = (index % Columns - 0.5f, index / Columns);
@@ -68,7 +54,7 @@ public static class UserPreferredViewTemplate
 
         var light = card.Pill(Color.White, CardRadius + frame).Stretch(-frame, -frame, -frame, -frame).Hidden();
         light.Shadow = Shadow.Glow(Theme.Mint.WithAlpha(0.8f), blur: 26);
-        card.Picture(Assets.Sprite($"pictures/genres/{picture}.svg"));
+        card.Picture(GenreArt.Of(tag)!);
         card.Text(tag, (TextStyle.Title with { Size = 54 }).Left).BottomBand(14, 84, left: 30, right: 20);
         var tick = card.Picture(Assets.Sprite("pictures/genres/chosen.svg"))
             .At(Anchor.TopLeft, 14, -14)

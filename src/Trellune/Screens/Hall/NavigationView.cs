@@ -39,7 +39,8 @@ public sealed class NavigationView : UIView
     private Node particleSystemRt => particleSystem.Node;
 
     /// <summary>Takes the bar out of sight and out of the way, or brings it back.</summary>
-    public static void SetInvisible(bool value) => Instance?.group.SetVisible(!value);
+    public static void SetInvisible(bool value) =>
+        Instance?.group.SetVisible(!value && ViewManager.IsOpenView(ViewNames.Navigation));
 
     public override void OnInit()
     {
@@ -140,6 +141,9 @@ public sealed class NavigationView : UIView
     {
         if (nowView.Length > 0 && nowView != viewName)
             CloseLastClick(nowView, viewName);
+
+        // The search hides the bar, and the top bar's plus can lead out of the search.
+        SetInvisible(false);
         nowBtn?.Close();
         nowView = viewName;
         nowBtn = ButtonOf(viewName) ?? nowBtn;

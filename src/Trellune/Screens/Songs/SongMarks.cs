@@ -15,7 +15,7 @@ public static class SongMarks
     /// <summary>An unknown level leaves the badge as it is.</summary>
     public static void ShowDifficulty(SetTextStr caption, Graphic ground, string level)
     {
-        (string Key, Color Ink, Color Ground)? badge = level switch
+        (string Key, Color Ink, Color Ground)? badge = level.ToLowerInvariant() switch
         {
             "easy" => ("Easy", GameManager.easyColor, GameManager.easybgColor),
             "normal" => ("Normal", GameManager.normalColor, GameManager.normalbgColor),

@@ -47,6 +47,7 @@ public sealed class UserInfoPanel : UIView
         Node.OffsetMax = new Vector2(0, GameManager.Instance.topUnits - TopMargin);
 
         userIcon.Node.GetInParent<Button>()!.Clicked += () => ViewManager.OpenView(ViewNames.Personal);
+        CoinAddButton.Clicked += () => NavigationView.Instance.SwitchPanel(ViewNames.Shop);
 
         var wallet = CurrencyManager.Instance;
         wallet.AddCoinCB(SetCoin);
