@@ -9,12 +9,12 @@ internal static class AccomplishedFlash
     {
         var root = new Node("Accomplished").Stretch();
         root.Add(new CanvasGroup { Alpha = 0 });
-        root.AddChild("Shade").Stretch().Add(new Image { Color = Color.Hex(0x24104F, 0.62f) });
-        root.Rays(look.ClimaxColors[0].WithAlpha(0.6f), 1300).At(Anchor.Center, y: MedalY);
-        root.Glow(look.ClimaxColors[0].WithAlpha(0.7f), 900).At(Anchor.Center, y: MedalY);
+        root.AddChild("Shade").Stretch().Add(new Image { Color = Color.Hex(0x250C78, 0.82f) });
+        root.Rays(look.Colors[0].WithAlpha(0.8f), 1300).At(Anchor.Center, y: MedalY);
+        root.Glow(look.Colors[0].WithAlpha(0.8f), 900).At(Anchor.Center, y: MedalY);
+        root.AddChild("Confetti").Stretch().Add(Confetti(look));
         root.Picture(look.Picture("emblem")).At(Anchor.Center, y: MedalY);
         root.Text("SongComplete", TextStyle.Hero with { Size = 104 }).At(Anchor.Center, y: -250).Sized(960, 260);
-        root.AddChild("Confetti").Stretch().Add(Confetti(look));
         return root;
     }
 

@@ -48,14 +48,14 @@ internal static class ClimaxEffects
 
     private static void AddBeam(Node root, SkinLook look, int index, AnimationClip swing)
     {
-        var (motif, count, fromAbove) = look.Beams;
+        var (motif, count, colors, fromAbove) = look.Beams;
         var side = 2f * index / (count - 1) - 1;
         var up = fromAbove ? -1 : 1;
 
         var beam = root.Picture(motif.Sprite).Named("Beam");
         beam.At(fromAbove ? Anchor.Top : Anchor.Bottom, side * OuterBeamX, -up * BeamOverhang);
         beam.Node.Pivot = Anchor.Bottom;
-        beam.Color = look.ClimaxColors[Math.Min(index, count - 1 - index) % look.ClimaxColors.Length].WithAlpha(0.75f);
+        beam.Color = colors[Math.Min(index, count - 1 - index) % colors.Length];
 
         // Mirrored pairs swing towards each other, neighbours against each other.
         var rest = (fromAbove ? 180 : 0) + up * side * OuterLeanDegrees;

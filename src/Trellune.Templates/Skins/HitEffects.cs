@@ -16,15 +16,18 @@ internal static class HitEffects
         var colors = look.Palette(climax);
         var richness = Richness(look, climax);
         var root = new Node("TapEffect");
-        root.Add(Pulse(Motif.Outline, colors[0], size: 410, seconds: 0.3f)).SizeOverLife = [0.74f, 0.9f, 0.97f, 1];
+
+        // Without this light over it, the fading tile would only turn grey.
+        var light = root.Add(Pulse(Motif.Tile, colors[0], size: 360, seconds: 0.32f));
+        (light.SizeOverLife, light.AlphaOverLife) = ([0.84f, 0.94f, 0.98f, 1], [1, 1, 0.55f, 0]);
         Layer(root, Pulse(Motif.Glow, Color.White, size: 460, seconds: 0.22f)).SizeOverLife = [0.7f, 1, 1];
-        Layer(root, Pulse(Motif.Ring, colors[0], size: 520, seconds: 0.34f));
+        Layer(root, Pulse(Motif.Ring, Color.White, size: 560, seconds: 0.34f));
         if (richness >= 2)
             Layer(root, Pulse(Motif.Ring, colors[2], size: 380, seconds: 0.4f));
         if (richness >= 3)
             Layer(root, Pulse(Motif.Flare, Color.White, size: 640, seconds: 0.26f));
-        Layer(root, Scatter(Motif.Dot, colors, count: 12 + 2 * richness, size: 44, speed: 2100));
-        Layer(root, Scatter(look.Motif, colors, count: 7 + 2 * richness, size: 96, speed: 1600));
+        Layer(root, Scatter(Motif.Dot, colors, count: 12 + 2 * richness, size: 56, speed: 3600));
+        Layer(root, Scatter(look.Motif, colors, count: 7 + 2 * richness, size: 124, speed: 2800));
         return root;
     }
 
@@ -35,10 +38,10 @@ internal static class HitEffects
         var richness = Richness(look, climax);
         var root = new Node("HoldEffect");
         root.Add(Repeating(Pulse(Motif.Glow, colors[0], size: 380, seconds: 0.3f), perSecond: 7));
-        Layer(root, Repeating(Pulse(Motif.Ring, colors[0], size: 440, seconds: 0.42f), perSecond: 5));
+        Layer(root, Repeating(Pulse(Motif.Ring, Color.White, size: 440, seconds: 0.42f), perSecond: 5));
         Layer(root, Pulse(Motif.Flare, Color.White, size: 560, seconds: 0.26f));
-        Layer(root, Fountain(Motif.Dot, colors, perSecond: 36 + 4 * richness, size: 40));
-        Layer(root, Fountain(look.Motif, colors, perSecond: 14 + 3 * richness, size: 80));
+        Layer(root, Fountain(Motif.Dot, colors, perSecond: 36 + 4 * richness, size: 50));
+        Layer(root, Fountain(look.Motif, colors, perSecond: 14 + 3 * richness, size: 100));
         return root;
     }
 
@@ -70,8 +73,8 @@ internal static class HitEffects
     /// <summary>Sparks that rise along the whole line.</summary>
     public static Node JudgementLine()
     {
-        var sparks = Scatter(Motif.Sparkle, [Color.White], count: 10, size: 44, speed: 420);
-        (sparks.Shape, sparks.Direction, sparks.Gravity) = (EmitterShape.Box, (80, 100), Vector2.Zero);
+        var sparks = Scatter(Motif.Sparkle, [Color.White], count: 10, size: 52, speed: 700);
+        (sparks.Shape, sparks.Direction) = (EmitterShape.Box, (80, 100));
         sparks.MaxParticles = 40;
         return new Node("LineSparks").AlongTheLine().Add(sparks).Node;
     }
@@ -94,9 +97,8 @@ internal static class HitEffects
                 MaxParticles = count,
                 Colors = colors,
                 Size = (size * 0.5f, size),
-                Speed = (speed * 0.4f, speed),
-                Drag = 5,
-                Gravity = new Vector2(0, -500),
+                Speed = (speed * 0.45f, speed),
+                Drag = 7,
                 Lifetime = (0.35f, 0.6f),
                 SizeOverLife = PopAndShrink,
                 AlphaOverLife = [1, 1, 1, 0],
@@ -133,7 +135,7 @@ internal static class HitEffects
 
     private static ParticleEmitter Fountain(Motif motif, Color[] colors, int perSecond, float size)
     {
-        var fountain = Scatter(motif, colors, count: perSecond, size, speed: 1400);
+        var fountain = Scatter(motif, colors, count: perSecond, size, speed: 1700);
         (fountain.Burst, fountain.Rate, fountain.Loop, fountain.Duration) = (0, perSecond, true, 1);
         (fountain.Direction, fountain.Drag, fountain.Gravity) = ((10, 170), 3, new Vector2(0, -1200));
         return fountain;

@@ -6,7 +6,7 @@ public sealed record Motif(string Name, bool Tumbles = false)
 {
     public static readonly Motif Glow = new("glow");
     public static readonly Motif Ring = new("ring");
-    public static readonly Motif Outline = new("outline");
+    public static readonly Motif Tile = new("tile");
     public static readonly Motif Flare = new("flare");
     public static readonly Motif Dot = new("dot");
     public static readonly Motif Bokeh = new("bokeh");

@@ -9,7 +9,7 @@ public sealed record SkinLook(string Name, string Folder, SkinLevel Quality)
     /// <summary>The small picture that hits throw out.</summary>
     public required Motif Motif { get; init; }
 
-    /// <summary>The colours of hits. They must show against the board; the first one tints the rings.</summary>
+    /// <summary>The colours of hits. They must show against the board; a tapped tile lights up in the first.</summary>
     public required Color[] Colors { get; init; }
 
     /// <summary>The same against the climax background.</summary>
@@ -19,7 +19,7 @@ public sealed record SkinLook(string Name, string Folder, SkinLevel Quality)
     public required Drift Drift { get; init; }
 
     /// <summary>The lights that swing through the climax.</summary>
-    public Beams Beams { get; init; } = new(Motif.Spotlight, Count: 2);
+    public Beams Beams { get; init; } = new(Motif.Spotlight, Count: 2, [Color.White]);
 
     public Sprite Picture(string name) => Assets.Sprite($"pictures/skins/{Folder}/{name}.svg");
 
@@ -33,4 +33,5 @@ public sealed record SkinLook(string Name, string Folder, SkinLevel Quality)
 public sealed record Drift(Motif Motif, float Heading, float Speed, float Size, Color Color);
 
 /// <summary>Beams of light that rise from the board's foot, or fall from its top.</summary>
-public sealed record Beams(Motif Motif, int Count, bool FromAbove = false);
+/// <param name="Colors">From the outermost pair inwards.</param>
+public sealed record Beams(Motif Motif, int Count, Color[] Colors, bool FromAbove = false);

@@ -28,7 +28,7 @@ public sealed class SkinShots : IShotSeries
             game.StartPlay();
             foreach (var (phase, start) in new[] { ("normal", 0), ("climax", PassageLength) })
             {
-                ShootAt(start + 1300, $"{phase}-tap");
+                ShootAt(start + 1320, $"{phase}-tap");
                 ShootAt(start + 1950, $"{phase}-hold");
             }
             if (Assets.Has(SkinAddresses.Accomplished(look.Name)))
