@@ -38,6 +38,13 @@ public sealed class Dialog
         return this;
     }
 
+    /// <summary>Adds the close button of the screen that this dialog is.</summary>
+    public Dialog Closing(string viewName, bool destroy = false)
+    {
+        Panel.CloseButton().Clicked += () => ViewManager.HideIfOpen(viewName, destroy);
+        return this;
+    }
+
     public Dialog Picture(Sprite sprite, float size = 240)
     {
         var row = Row(size + Theme.Gap);

@@ -31,19 +31,18 @@ public static class Fields
             return frame.Add(new TextField { Label = text, Placeholder = placeholder });
         }
 
-        public DropDown DropDown()
+        /// <summary>The look of a drop-down: its frame, and the caption for a <see cref="DropDown"/> on that frame.</summary>
+        public (Node Frame, Label Caption) DropDownFrame()
         {
             var frame = Well(parent).Named("DropDown").Node;
             frame.Icon(Icons.Down, 40, Theme.Lilac).At(Anchor.Right, -Inset);
-            var caption = frame.Value("", TextStyle.Strong.Left.OneLine).Stretch(left: Inset, right: IconRoom);
-            return frame.Add(
-                new DropDown
-                {
-                    Caption = caption,
-                    BuildList = OptionList,
-                    BuildOption = Option,
-                }
-            );
+            return (frame, frame.Value("", TextStyle.Strong.Left.OneLine).Stretch(left: Inset, right: IconRoom));
+        }
+
+        public DropDown DropDown()
+        {
+            var (frame, caption) = parent.DropDownFrame();
+            return frame.Add(new DropDown { Caption = caption, BuildList = OptionList, BuildOption = Option });
         }
     }
 
@@ -59,7 +58,7 @@ public static class Fields
         return well;
     }
 
-    private static Node OptionList()
+    public static Node OptionList()
     {
         var list = new Node("Options").Sized(0, LongestList);
         list.Card().Gradient = Theme.DialogFill;
@@ -67,7 +66,7 @@ public static class Fields
         return list;
     }
 
-    private static Toggle Option(string text)
+    public static Toggle Option(string text)
     {
         var row = new Node(text).Sized(0, OptionHeight);
         var mark = row.Pill(Theme.Well, Theme.SmallRadius).Node;

@@ -4,7 +4,7 @@ using Trellune.Game;
 namespace Trellune.Screens;
 
 /// <summary>The bar across the top: the avatar, the coins, and either the stars or the skin fragments.</summary>
-public sealed class UserInfoPanel : UIView
+public sealed partial class UserInfoPanel : UIView
 {
     public const string CoinFlyName = "CoinFly";
     public const string CupFlyName = "CupFly";

@@ -1,0 +1,144 @@
+using Trellune.Foundation;
+using Trellune.Game;
+using Trellune.Screens;
+
+namespace Trellune.Tests;
+
+public sealed class ProfileTests : IDisposable
+{
+    private readonly TempFolder cloud = new();
+
+    private static PersonalInfo Me => PlayerCenter.Instance.UserInfo;
+    private static int Coins => CurrencyManager.Instance.CoinNum;
+
+    public void Dispose() => cloud.Dispose();
+
+    [Fact]
+    public void Every_choice_is_still_there_after_a_restart()
+    {
+        const string name = "<size=99>Zoë";
+        using var game = TestGame.Bare();
+        var song = game.Manager.musicCenter.AllSong[3];
+        game.Manager.musicCenter.MusicList[song].musicData.IsUnlock = true;
+        var profile = game.OpenProfile();
+
+        Rename(game, profile, name);
+        Rename(game, profile, "  ");
+        game.Tap(profile.avatarBtn);
+        var avatars = game.WaitFor<AvatarView>(ViewNames.EditAvatar);
+        game.Tap(avatars.Node.GetAllInChildren<AvatarUnit>().Single(cell => cell._id == song));
+        game.Tap(avatars.useBtn);
+        Assert.Equal("正在使用", avatars.usingText.GetKey);
+        game.Tap(avatars.Node.Find("Dialog/close")!);
+
+        game.Tap(profile.countryBtn);
+        var countries = game.WaitFor<CountryView>(ViewNames.EditCountry);
+        game.Tap(countries.btns['T' - 'A']);
+        game.Run(0.1);
+        game.Tap(countries.Node.GetAllInChildren<CountryUnit>().Single(row => row.Node.Active && row._id == "TH").button);
+
+        game.Tap(profile.music);
+        game.Tap(profile.se);
+        game.Tap(profile.languageDropDown);
+        Assert.Equal("English", profile.languageDropDown.Options[0]);
+        game.Tap(profile.languageDropDown.Rows[profile.languageDropDown.Options.IndexOf("Español")]);
+        Assert.False(SoundManager.Instance._audioSource.Enabled);
+
+        game.Restart();
+        profile = game.OpenProfile();
+        Assert.Equal((name, name.Length), (profile.username.Text, profile.username.CharacterCount));
+        Assert.Equal((song, "TH"), (profile.avatar.Picture?.Name, profile.country.Sprite?.Name));
+        Assert.Equal((0, 0), (profile.musicHandle.X, profile.seHandle.X));
+        Assert.Contains(game.VisibleLabels(), label => label.Text == "Perfil");
+    }
+
+    [Fact]
+    public void Binding_pays_its_award_once_and_gives_the_input_back()
+    {
+        using var game = Start();
+        var before = Coins;
+        var profile = Bind(game);
+        Assert.Equal(before + 200, Coins);
+
+        game.Tap(profile.logout);
+        Assert.False(Me.BindWithGoogle);
+        game.Tap(profile.bind);
+        Choose(game, takeCloud: false);
+
+        Assert.Equal((before + 200, true), (Coins, Me.BindWithGoogle));
+        Assert.True(game.CanTap(profile.logout.Node));
+    }
+
+    [Theory]
+    [InlineData(true, "Cloudy", 777 + 200)]
+    [InlineData(false, "Local", 5 + 200)]
+    public void With_a_cloud_save_the_player_chooses_a_side(bool takeCloud, string name, int coins)
+    {
+        using (var first = Start())
+        {
+            CurrencyManager.Instance.CoinNum = 777;
+            Me.userName = "Cloudy";
+            Bind(first);
+        }
+        using var game = Start();
+        (CurrencyManager.Instance.CoinNum, Me.userName) = (5, "Local");
+
+        var profile = Bind(game);
+        Choose(game, takeCloud);
+
+        Assert.Equal((name, coins, true), (profile.username.Text, Coins, Me.BindWithGoogle));
+        Assert.True(game.CanTap(profile.logout.Node));
+    }
+
+    [Fact]
+    public void A_damaged_cloud_save_leaves_the_account_unbound_and_says_so()
+    {
+        using (var first = Start())
+            Bind(first);
+        File.WriteAllText(Directory.GetFiles(cloud.Path, "*", SearchOption.AllDirectories).Single(), "{\"userInfo\":");
+        using var game = Start();
+        CurrencyManager.Instance.CoinNum = 5;
+
+        var profile = Bind(game);
+        Choose(game, takeCloud: true);
+
+        Assert.Equal((5, false), (Coins, Me.BindWithGoogle));
+        Assert.True(profile.award.ActiveInScene);
+        Assert.Contains(game.VisibleLabels(), label => label.Text.StartsWith("The cloud save is damaged"));
+    }
+
+    [Fact]
+    public void The_store_channel_has_no_account_language_name_or_flag()
+    {
+        using var game = TestGame.Bare(new() { Channel = "Tav" });
+        var profile = game.OpenProfile();
+
+        Node[] absent = [profile.bind.Node, profile.logout.Node, profile.languageDropDown.Node, profile.editBtn, profile.country.Node];
+        Assert.DoesNotContain(absent, node => node.ActiveInScene);
+    }
+
+    private static void Rename(TestGame game, PersonalInfoView profile, string name)
+    {
+        game.Tap(profile.editBtn);
+        game.Type(name);
+        game.PressKey(EditKey.Enter);
+    }
+
+    private static PersonalInfoView Bind(TestGame game)
+    {
+        var profile = game.OpenProfile();
+        game.Tap(profile.bind);
+        game.Run(3);
+        return profile;
+    }
+
+    private static void Choose(TestGame game, bool takeCloud)
+    {
+        var choice = game.WaitFor<ArchiveSelectView>(ViewNames.ArchiveSelect);
+        game.Tap(takeCloud ? choice.cloud : choice.local);
+        game.Tap(choice.confirm);
+        game.Run(3);
+    }
+
+    private TestGame Start() => TestGame.Bare(new() { EditSettings = settings => settings["desktopHost"]!["snapshotFolder"] = cloud.Path });
+}
