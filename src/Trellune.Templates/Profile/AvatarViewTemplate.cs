@@ -23,7 +23,12 @@ public static class AvatarViewTemplate
         var picture = cell.AddChild("Picture").Stretch(9, 9, 9, 9).Cover(Shape.Round);
         var badge = cell.Pill(Theme.MintFill).At(Anchor.BottomRight).Sized(56, 56);
         return cell.Add(
-            new AvatarUnit { img = picture, SelectedImages = [chosen], usedImages = [badge, badge.Node.Icon(Icons.Tick, 32)] }
+            new AvatarUnit
+            {
+                img = picture,
+                SelectedImages = [chosen],
+                usedImages = [badge, badge.Node.Icon(Icons.Tick, 32)],
+            }
         );
     }
 
@@ -42,10 +47,14 @@ public static class AvatarViewTemplate
         {
             avatar = preview,
             SwitchBg = hint,
-            uiList = grid.AddChild("List").Stretch(top: 12, bottom: 12).RecyclingList(new(CellSize), columns: 4, side: 21, gap: 14),
+            uiList = grid.AddChild("List")
+                .Stretch(top: 12, bottom: 12)
+                .RecyclingList(new(CellSize), columns: 4, side: 21, gap: 14),
             useBtn = foot.TextButton("UseAvatar", ButtonStyle.Primary),
             usingImg = idle,
-            usingText = idle.Node.KeyedText("请选择头像", TextStyle.Body).Stretch(left: Theme.Margin, right: Theme.Margin),
+            usingText = idle
+                .Node.KeyedText("请选择头像", TextStyle.Body)
+                .Stretch(left: Theme.Margin, right: Theme.Margin),
         };
     }
 }

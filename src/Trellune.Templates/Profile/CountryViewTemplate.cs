@@ -23,15 +23,20 @@ public static class CountryViewTemplate
             {
                 button = face.Add<Button>().WithSound(),
                 img = face.Icon(null, 0).Sized(90, 60).At(Anchor.Left, Theme.Gap),
-                text = face.KeyedText("", TextStyle.Strong.Left).Stretch(left: 140, right: Theme.Gap),
-                alphabet = row.Value("", TextStyle.Heading.Left.In(Theme.Gold)).Stretch(left: Theme.Gap, top: Theme.Gap),
+                text = face.KeyedText("", TextStyle.Strong.Left).Stretch(left: 140, right: 90),
+                code = face.Value("", TextStyle.Caption.Right).Stretch(right: Theme.Gap),
+                alphabet = row.Value("", TextStyle.Heading.Left.In(Theme.Gold))
+                    .Stretch(left: Theme.Gap, top: Theme.Gap),
             }
         );
     }
 
     private static CountryView Picker(Dialog dialog)
     {
-        var body = dialog.Title("CountryTitle").Closing(ViewNames.EditCountry).Row(Letters * LetterHeight + Theme.Margin);
+        var body = dialog
+            .Title("CountryTitle")
+            .Closing(ViewNames.EditCountry)
+            .Row(Letters * LetterHeight + Theme.Margin);
         var bar = body.Pill(Theme.Well.WithAlpha(0.35f)).At(Anchor.Right).Sized(BarWidth, body.Height).Node;
         return new CountryView
         {

@@ -13,7 +13,8 @@ public static class PersonalViewTemplate
     private const int LongestName = 20;
 
     [Address(ViewNames.Personal)]
-    public static PersonalInfoView Build() => Screen.Build(Layers.SubPage, Profile, Screen.Blurred(hideOnClickBack: true));
+    public static PersonalInfoView Build() =>
+        Screen.Build(Layers.SubPage, Profile, Screen.Blurred(hideOnClickBack: true));
 
     /// <summary>A round avatar in a bright ring, filling the node.</summary>
     public static RawImage RingedAvatar(this Node frame)
@@ -34,11 +35,19 @@ public static class PersonalViewTemplate
         panel.Add(new ContentFitter { FitsHeight = true });
 
         var identity = Row(panel, AvatarSize + Theme.Gap / 2);
-        var avatarButton = identity.AddChild("Avatar").Sized(AvatarSize, AvatarSize).At(Anchor.TopLeft).Add<Button>().WithSound();
+        var avatarButton = identity
+            .AddChild("Avatar")
+            .Sized(AvatarSize, AvatarSize)
+            .At(Anchor.TopLeft)
+            .Add<Button>()
+            .WithSound();
         var avatar = avatarButton.Node.RingedAvatar();
         avatarButton.Node.Pill(Theme.VioletFill).At(Anchor.BottomRight).Sized(68, 68).Node.Icon(Icons.Edit, 36);
         var (name, nameField, edit) = Name(identity.AddChild("Name").TopBand(8, 100, NameLeft, right: 0));
-        var countryButton = identity.Button(ButtonStyle.Quiet, 220, 92).Named("Country").At(Anchor.TopLeft, NameLeft, -126);
+        var countryButton = identity
+            .Button(ButtonStyle.Quiet, 220, 92)
+            .Named("Country")
+            .At(Anchor.TopLeft, NameLeft, -126);
         countryButton.Node.Icon(Icons.Down, 34).At(Anchor.Right, -32);
 
         var songs = Row(panel, 170);
@@ -116,7 +125,9 @@ public static class PersonalViewTemplate
     private static Label SkinCount(Node tile, SkinLevel quality, Color color)
     {
         const float width = RowWidth / 4;
-        var column = tile.AddChild(quality.ToString()).Sized(width, 160).At(Anchor.BottomLeft, (int)quality * width, 12);
+        var column = tile.AddChild(quality.ToString())
+            .Sized(width, 160)
+            .At(Anchor.BottomLeft, (int)quality * width, 12);
         var marks = (int)quality + 1;
         for (var mark = 0; mark < marks; mark++)
             column.Icon(Icons.PlainStar, 42, color).At(Anchor.Top, (mark - (marks - 1) / 2f) * 42, -16);
@@ -136,7 +147,10 @@ public static class PersonalViewTemplate
     {
         const float knob = 80;
         const float inset = 10;
-        var track = row.Pill(Theme.Night).At(Anchor.Right, -Theme.Gap).Sized(PersonalInfoView.KnobTravel + knob + 2 * inset, knob + 2 * inset).Node;
+        var track = row.Pill(Theme.Night)
+            .At(Anchor.Right, -Theme.Gap)
+            .Sized(PersonalInfoView.KnobTravel + knob + 2 * inset, knob + 2 * inset)
+            .Node;
         track.Scale = new Vector2(0.72f);
         var on = track.Pill(Theme.MintFill);
         var slide = track.AddChild("Slide").Stretch(left: inset);
@@ -147,14 +161,23 @@ public static class PersonalViewTemplate
     {
         var (frame, caption) = row.DropDownFrame();
         frame.At(Anchor.Right, -Theme.Gap / 2).Sized(430, 92);
-        return frame.Add(new LanguageDropDown { Caption = caption, BuildList = Fields.OptionList, BuildOption = Fields.Option });
+        return frame.Add(
+            new LanguageDropDown
+            {
+                Caption = caption,
+                BuildList = Fields.OptionList,
+                BuildOption = Fields.Option,
+            }
+        );
     }
 
     private static Node AwardBadge(Node button)
     {
         var badge = button.Pill(Theme.GoldFill).At(Anchor.TopRight, 50, 18).Sized(176, 60).Node;
         badge.Icon(Icons.Coin, 64).At(Anchor.Left, -6);
-        badge.Value($"+{PersonalInfoView.bindAward}", TextStyle.Badge.In(Theme.Ink) with { Size = 36 }).Stretch(left: 54, right: 10);
+        badge
+            .Value($"+{PersonalInfoView.bindAward}", TextStyle.Badge.In(Theme.Ink) with { Size = 36 })
+            .Stretch(left: 54, right: 10);
         return badge;
     }
 }

@@ -42,7 +42,14 @@ public static class Fields
         public DropDown DropDown()
         {
             var (frame, caption) = parent.DropDownFrame();
-            return frame.Add(new DropDown { Caption = caption, BuildList = OptionList, BuildOption = Option });
+            return frame.Add(
+                new DropDown
+                {
+                    Caption = caption,
+                    BuildList = OptionList,
+                    BuildOption = Option,
+                }
+            );
         }
     }
 

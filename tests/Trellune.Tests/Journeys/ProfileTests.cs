@@ -35,7 +35,9 @@ public sealed class ProfileTests : IDisposable
         var countries = game.WaitFor<CountryView>(ViewNames.EditCountry);
         game.Tap(countries.btns['T' - 'A']);
         game.Run(0.1);
-        game.Tap(countries.Node.GetAllInChildren<CountryUnit>().Single(row => row.Node.Active && row._id == "TH").button);
+        game.Tap(
+            countries.Node.GetAllInChildren<CountryUnit>().Single(row => row.Node.Active && row._id == "TH").button
+        );
 
         game.Tap(profile.music);
         game.Tap(profile.se);
@@ -113,7 +115,14 @@ public sealed class ProfileTests : IDisposable
         using var game = TestGame.Bare(new() { Channel = "Tav" });
         var profile = game.OpenProfile();
 
-        Node[] absent = [profile.bind.Node, profile.logout.Node, profile.languageDropDown.Node, profile.editBtn, profile.country.Node];
+        Node[] absent =
+        [
+            profile.bind.Node,
+            profile.logout.Node,
+            profile.languageDropDown.Node,
+            profile.editBtn,
+            profile.country.Node,
+        ];
         Assert.DoesNotContain(absent, node => node.ActiveInScene);
     }
 
@@ -140,5 +149,6 @@ public sealed class ProfileTests : IDisposable
         game.Run(3);
     }
 
-    private TestGame Start() => TestGame.Bare(new() { EditSettings = settings => settings["desktopHost"]!["snapshotFolder"] = cloud.Path });
+    private TestGame Start() =>
+        TestGame.Bare(new() { EditSettings = settings => settings["desktopHost"]!["snapshotFolder"] = cloud.Path });
 }

@@ -20,7 +20,10 @@ public sealed partial class PersonalInfoView
     public required Node award;
 
     public void LoginWithGoogle() =>
-        SdkHelper.Login((_, _) => SdkHelper.LoadSave(OnSaveLoaded, message => Log.Info("fail message:" + message)), null);
+        SdkHelper.Login(
+            (_, _) => SdkHelper.LoadSave(OnSaveLoaded, message => Log.Info("fail message:" + message)),
+            null
+        );
 
     /// <summary>Makes the progress on this device the account's.</summary>
     public void UploadNowSave()
@@ -75,7 +78,10 @@ public sealed partial class PersonalInfoView
         if (string.IsNullOrEmpty(save))
             KeepLocalProgress();
         else
-            ViewManager.OpenView(ViewNames.ArchiveSelect, new ArchiveActionArg(KeepLocalProgress, () => TakeCloudSave(save)));
+            ViewManager.OpenView(
+                ViewNames.ArchiveSelect,
+                new ArchiveActionArg(KeepLocalProgress, () => TakeCloudSave(save))
+            );
     }
 
     private void KeepLocalProgress()
@@ -88,7 +94,11 @@ public sealed partial class PersonalInfoView
     {
         if (!PlayerCenter.Instance.SetUserSave(save))
         {
-            SdkToast.Toast(Game.languageManager.GetValueToKey("CloudSaveDamaged"), blocksRaycasts: false, NoticeSeconds);
+            SdkToast.Toast(
+                Game.languageManager.GetValueToKey("CloudSaveDamaged"),
+                blocksRaycasts: false,
+                NoticeSeconds
+            );
             return;
         }
         Me.BindWithGoogle = true;

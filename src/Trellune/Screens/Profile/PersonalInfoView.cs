@@ -42,7 +42,9 @@ public sealed partial class PersonalInfoView : UIView
 
     /// <summary>A rank out of 100 that falls by <paramref name="percentage"/> for every 3000 points.</summary>
     public static double SelfRankingCalculate(int point, int percentage) =>
-        100 - point / PointsPerRank * percentage - Math.Round((double)(point % PointsPerRank) / PointsPerRank * percentage, 1);
+        100
+        - point / PointsPerRank * percentage
+        - Math.Round((double)(point % PointsPerRank) / PointsPerRank * percentage, 1);
 
     public override void OnInit()
     {

@@ -18,7 +18,6 @@ public sealed partial class SettlementView
 
     private const float DecisionDelay = 0.5f;
     private const float GiftFadeSeconds = 0.3f;
-    private const int RaisedTopBarOrder = 100;
 
     /// <summary>The guide, from its first showing on.</summary>
     public CanvasGroup? NewPlayerLead;
@@ -100,20 +99,7 @@ public sealed partial class SettlementView
         gift.KillTweens();
         gift.FadeTo(0, GiftFadeSeconds).OnComplete(gift.Node.Destroy);
 
-        var topBar = UserInfoPanel.Instance.viewCanvas;
-        var usualOrder = topBar.SortingOrder;
-        topBar.SortingOrder = RaisedTopBarOrder;
-        ViewManager.SetViewBackSorting(RaisedTopBarOrder - 1, grayBack: true, open: true);
-        Game.EventObj.Active = false;
-        CurrencyManager.Instance.AddCurrency(CurrencyManager.Coin, GiftCoins, Arrived, 0, "新手礼物");
-
-        void Arrived()
-        {
-            topBar.SortingOrder = usualOrder;
-            Game.EventObj.Active = true;
-            ViewManager.ResetBackView();
-            ShowGuide("结算引导2");
-        }
+        UserInfoPanel.Instance.GrantInSpotlight(GiftCoins, delay: 0, "新手礼物", () => ShowGuide("结算引导2"));
     }
 
     private void ShowUnlockedFeatures()

@@ -29,8 +29,6 @@ public sealed partial class UserInfoPanel : UIView
     public required CanvasGroup StarCanvasGroup;
     public required CanvasGroup SkinCanvasGroup;
 
-    private int avatarRequests;
-
     // These four are null until the bar has first been opened.
     public static UserInfoPanel Instance => RunValue<UserInfoPanel>.Value!;
     public static CoinFlyEffect coinEffect => Effect(CoinFlyName);
@@ -106,14 +104,5 @@ public sealed partial class UserInfoPanel : UIView
         ShowAvatar();
     }
 
-    private void ShowAvatar()
-    {
-        // A slow download must not cover an avatar that was chosen after it.
-        var request = ++avatarRequests;
-        PlayerCenter.Instance.UserInfo.GetHead(picture =>
-        {
-            if (request == avatarRequests)
-                userIcon.Picture = picture;
-        });
-    }
+    private void ShowAvatar() => AvatarPicture.Show(userIcon, PlayerCenter.Instance.UserInfo.head);
 }
