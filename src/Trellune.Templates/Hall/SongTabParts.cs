@@ -7,7 +7,7 @@ public static class SongTabParts
 {
     public const float TagBarHeight = 108;
 
-    private static readonly Vector2 TagSize = new(256, 80);
+    private static readonly Vector2 TagSize = new(268, 80);
 
     public static Sprite Art(string name) => Assets.Sprite($"pictures/hall/{name}.svg");
 
@@ -19,7 +19,7 @@ public static class SongTabParts
         (ground.Color, ground.Fill, ground.OutlineColor, ground.OutlineWidth) = (Color.White, Theme.Well, Theme.Rim, 2);
         var selected = tag.Pill(Theme.VioletFill);
         (selected.OutlineColor, selected.OutlineWidth) = (Theme.Lilac, Theme.RimWidth);
-        var caption = tag.KeyedText("", TextStyle.Strong with { Size = 36 }).Stretch(left: 12, right: 12);
+        var caption = tag.KeyedText("", TextStyle.Strong with { Size = 34 }).Stretch(left: 20, right: 20);
         return tag.Add(
             new MusicTagBtn
             {

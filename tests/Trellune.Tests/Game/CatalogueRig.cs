@@ -9,10 +9,10 @@ internal sealed class CatalogueRig : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    public CatalogueRig(IEnumerable<JsonObject> songs, Action? prepare = null)
+    public CatalogueRig(IEnumerable<JsonObject> songs, Action? prepare = null, TestOptions? options = null)
     {
         File.WriteAllText(folder["catalogue.json"], new JsonArray([.. songs]).ToJsonString());
-        Game = new TestGame(prepare: prepare);
+        Game = new TestGame(options, prepare);
         SwapCatalogue();
     }
 

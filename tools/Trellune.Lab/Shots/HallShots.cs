@@ -19,6 +19,16 @@ public sealed class HallShots : IShotSeries
 
         SongList(studio, game);
         Search(studio, game);
+        WeekWithoutNewSongs(studio, game);
+    }
+
+    private static void WeekWithoutNewSongs(Studio studio, TestGame game)
+    {
+        ViewManager.HideView(ViewNames.Navigation);
+        ViewManager.DestroyView(ViewNames.MusicList);
+        game.Manager.musicCenter.NewSongInfos.Clear();
+        game.GoToTab<MusicListView>(ViewNames.MusicList);
+        studio.Shoot(game, "hall-no-new-songs");
     }
 
     private static void SongList(Studio studio, TestGame game)
@@ -42,8 +52,7 @@ public sealed class HallShots : IShotSeries
         game.Release();
         game.Run(0.5);
 
-        foreach (var tag in game.Manager.musicCenter.TagList.TakeLast(1))
-            game.ChooseTag(list, tag);
+        game.ChooseTag(list, game.Manager.musicCenter.TagList[^1]);
         studio.Shoot(game, "hall-genre");
     }
 

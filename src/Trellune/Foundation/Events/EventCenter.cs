@@ -6,6 +6,9 @@ public static class EventCenter
     // Delegates are immutable, so a dispatch runs the chain as it stood when the dispatch began.
     private static Dictionary<EventEnum, Action<object?>?> eventDic => World.Current.Shared<Chains>();
 
+    /// <summary>How many handlers are registered, over all events.</summary>
+    public static int ListenerCount => eventDic.Values.Sum(chain => chain?.GetInvocationList().Length ?? 0);
+
     /// <summary>Appends a handler; one that is added twice runs twice.</summary>
     public static void AddListener(EventEnum id, Action<object?> handler) =>
         eventDic[id] = eventDic.GetValueOrDefault(id) + handler;

@@ -14,13 +14,10 @@ public static class WeekCountdown
         return today.AddDays(DaysInWeek - sinceMonday);
     }
 
-    /// <summary>Stays at zero when the game is left running past the end.</summary>
-    public static TimeSpan Left(DateTime end) => end > Time.UtcNow ? end - Time.UtcNow : TimeSpan.Zero;
-
-    /// <summary>Such as "6D 23:30".</summary>
+    /// <summary>Such as "6D 23:30". It stays at zero when the game is left running past the end.</summary>
     public static string Text(DateTime end)
     {
-        var left = Left(end);
+        var left = end > Time.UtcNow ? end - Time.UtcNow : TimeSpan.Zero;
         return $"{left.Days}{(GameManager.Instance.specialChannel ? "天" : "D")} {left.Hours}:{left.Minutes}";
     }
 }

@@ -77,7 +77,7 @@ public sealed class SkinView : UIView
     {
         var now = Time.UtcNow;
         if (now >= endOfWeek)
-            endOfWeek = now.Date.AddDays(7 - ((int)now.DayOfWeek + 6) % 7);
+            endOfWeek = WeekCountdown.End();
         var left = endOfWeek - now;
         action?.Invoke(
             GameManager.Instance.specialChannel

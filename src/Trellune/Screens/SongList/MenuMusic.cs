@@ -6,6 +6,12 @@ namespace Trellune.Screens;
 /// <summary>The song that loops in the hall: the selected one, or a preview.</summary>
 internal static class MenuMusic
 {
+    /// <summary>The hall stays open under a loading screen for a moment.</summary>
+    private static bool InHall =>
+        ViewManager.IsOpenView(ViewNames.Navigation)
+        && !ViewManager.IsOpenView(ViewNames.LoadingGame)
+        && !ViewManager.IsOpenView(ViewNames.RaceLoading);
+
     /// <summary>Loads a song and plays it, unless another has been asked for or the hall has been left by then.</summary>
     public static async Task Play(string id, Action<AudioClip> deliver)
     {
@@ -26,10 +32,11 @@ internal static class MenuMusic
 
     public static void Deliver(AudioClip clip)
     {
-        if (clip.Name != GameManager.Instance.backgroundPlaying || !ViewManager.IsOpenView(ViewNames.Navigation))
+        if (clip.Name != GameManager.Instance.backgroundPlaying)
             return;
-        SoundManager.Instance.AudioPlay(clip, isLoop: true, vol: 1);
-        Announce(clip.Name);
+        if (InHall)
+            SoundManager.Instance.AudioPlay(clip, isLoop: true, vol: 1);
+        Announce(InHall ? clip.Name : "");
     }
 
     /// <summary>Tells the rows which song is heard; none for an empty id.</summary>
