@@ -29,6 +29,8 @@ public static class GameViewTemplate
                 screen.BoardPicture("top-shade").TopBand(0, 340);
                 var bar = screen.AddChild("TopItems").Stretch();
                 var lives = BoardHud.Lives(bar);
+                var score = bar.AddChild("Score").Stretch();
+                var racers = bar.AddChild("Racers").Stretch();
                 return new MainGameView
                 {
                     bg = ground,
@@ -44,7 +46,11 @@ public static class GameViewTemplate
                     lifes = lives,
                     LifeAnim = BoardHud.Life(bar).Faded(),
                     starLine = BoardHud.StarLine(bar),
-                    pointCount = BoardHud.Score(bar),
+                    scoreGroup = score,
+                    pointCount = BoardHud.Score(score),
+                    PVPPlayerGroup = racers,
+                    SelfStatus = RacerCards.Build(racers, isPlayer: true),
+                    aiList = Several(MainGameView.LaneCount - 1, () => RacerCards.Build(racers, isPlayer: false)),
                     missPanel = MissPanelTemplate.Build(screen),
                 };
             }

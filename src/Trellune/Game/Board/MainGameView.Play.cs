@@ -25,8 +25,8 @@ public sealed partial class MainGameView : IPauseListener
     /// <summary>The moment of the music that is at the judgement line, in seconds; negative during the lead-in.</summary>
     public float BoardTime
     {
-        get => (Game.decisionLineHeight - top.Y) / Sliders.min_speed - Rhythm.ToSeconds(Rhythm.Lead);
-        private set => top.Y = Game.decisionLineHeight - (value + Rhythm.ToSeconds(Rhythm.Lead)) * Sliders.min_speed;
+        get => (Game.decisionLineHeight - top.Y) / Sliders.min_speed - Sliders.LeadSeconds;
+        private set => top.Y = Game.decisionLineHeight - (value + Sliders.LeadSeconds) * Sliders.min_speed;
     }
 
     /// <summary>Starts or resumes play. While the clip or the chart is missing it asks for that and answers false.</summary>
@@ -62,7 +62,7 @@ public sealed partial class MainGameView : IPauseListener
     /// before the clip's start, so it is exact to the sample, and it pauses and stops with the music.
     /// </summary>
     public void DelayPlay(float begin_time, float delayTime) =>
-        Sound.AudioClipBenginTime(level_use_clip!, begin_time - delayTime, isLoop: false);
+        Sound.AudioClipBenginTime(Game.pvpMode ? pvpClip : level_use_clip, begin_time - delayTime, isLoop: false);
 
     public void DoNormalMove() => MoveBoard().OnComplete(() => StartRoutine(GameComplete()));
 
@@ -106,12 +106,14 @@ public sealed partial class MainGameView : IPauseListener
     public void MusicHandle(AudioClip clip)
     {
         level_use_clip = clip;
+        if (Game.pvpMode)
+            pvpClip = Race.CreatingClip(clip, nowP);
         if (Sound.pause || !Sliders.startPlay)
             return;
 
         // The board ends at the last tile, and the music may ring on after it.
         if (tw is { IsActive: true })
-            DelayPlay(BoardTime, 0);
+            DelayPlay(BoardTime, BoardWait);
         else if (Sound.CheckNowPlay())
             DelayPlay(Sound.GetSouceTime(), 0);
     }
@@ -135,7 +137,10 @@ public sealed partial class MainGameView : IPauseListener
         Sliders.missStatus = MissStatus.Playing;
         Sound._audioSource.Resume();
         Sound.pause = false;
-        DoNormalMove();
+        if (Game.pvpMode)
+            ResumeRace();
+        else
+            DoNormalMove();
     }
 
     private Tween MoveBoard() => tw = top.MoveTo(Sliders.finalPos, 0).AtSpeed(Sliders.min_speed).WithEase(Ease.Linear);

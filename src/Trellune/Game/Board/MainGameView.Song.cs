@@ -20,7 +20,7 @@ public sealed partial class MainGameView
     {
         ResetGame();
         var play = playsEnded;
-        musicId = Game.SelectedMusic;
+        musicId = Game.BoardSong;
         Song.musicData.IsUnlock = true;
         starLine.Node.Active = !Game.pvpMode;
 
@@ -37,6 +37,7 @@ public sealed partial class MainGameView
         EndPlay();
         (level_time, playTime, level_use_clip) = (0, 0, null);
         Sound._audioSource.Clip = null;
+        ResetRace();
         Sliders.ForgetChart();
         Sliders.has_shown_revive = false;
         pointCount.ResetGame();
@@ -116,6 +117,7 @@ public sealed partial class MainGameView
         ToastMgr.Instance.Show(Game.languageManager.GetValueToKey("ChartUnreadable"));
         ViewManager.OpenView(ViewNames.Navigation);
         ViewManager.HideIfOpen(ViewNames.Prepare);
+        ViewManager.HideIfOpen(ViewNames.RacePrepare);
         ViewManager.HideIfOpen(ViewNames.Game);
     }
 

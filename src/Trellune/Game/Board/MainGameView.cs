@@ -67,7 +67,7 @@ public sealed partial class MainGameView : UIView
         if (showBanner)
             SdkHelper.ShowBanner();
         showBanner = true;
-        if (Game.configCenter.IsNewPlayer)
+        if (Game.configCenter.IsNewPlayer && !Game.pvpMode)
             ViewManager.OpenView(ViewNames.Tutorial);
         Game.AddUpdateAction(UpdateInfo);
         Game.AddFixedStepAction(FixedStepInfo);
@@ -96,7 +96,12 @@ public sealed partial class MainGameView : UIView
         Drop(SpecialLongSliders, RemoveSpecialLongSliders);
     }
 
-    public void FixedStepInfo() => Sliders.CheckCreate(top.Y);
+    public void FixedStepInfo()
+    {
+        Sliders.CheckCreate(top.Y);
+        if (Game.pvpMode)
+            Race.Check();
+    }
 
     /// <summary>The live tiles of all kinds by one index below <see cref="TileCount"/>: taps, holds, then zig-zags.</summary>
     public Tile TileAt(int index)

@@ -21,12 +21,23 @@ public sealed partial class CurrencyManager
     /// <summary>Grants a reward in place of its promise.</summary>
     public void Redeem(int id, int count, string scene)
     {
-        if (promised.TryGetValue(id, out var open))
-        {
-            var kept = Math.Min(open, count);
-            promised[id] -= kept;
-            Owe(id, -kept);
-        }
+        TakeBackPromise(id, count);
         AddCurrency(id, count, scene: scene);
+    }
+
+    /// <summary>Credits some of what was promised at once, for a screen that flies its own icons.</summary>
+    public void PayPromised(int id, int count)
+    {
+        TakeBackPromise(id, count);
+        Change(id, count);
+    }
+
+    private void TakeBackPromise(int id, int count)
+    {
+        if (!promised.TryGetValue(id, out var open))
+            return;
+        var kept = Math.Min(open, count);
+        promised[id] -= kept;
+        Owe(id, -kept);
     }
 }

@@ -16,9 +16,6 @@ public sealed class ClipLoader(MusicCenter catalogue) : SongLoader<AudioClip>
 
     public AudioClip? GetClip(string id) => Held(id);
 
-    /// <summary>Makes the next load of a song a fresh one, and leaves the old clip whole for whoever still plays it.</summary>
-    public void Drop(string id) => Items.Remove(id);
-
     /// <summary>Delivers the clip, named after the song's id.</summary>
     /// <param name="success2">Gets <paramref name="time"/> along with the clip.</param>
     /// <param name="fail">Runs when a download that this call started fails.</param>

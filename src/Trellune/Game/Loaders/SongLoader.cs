@@ -25,6 +25,9 @@ public abstract class SongLoader<T>
             Destroy(item!);
     }
 
+    /// <summary>Makes the next load of a song a fresh one, and leaves the old item whole for whoever still uses it.</summary>
+    public void Drop(string id) => Items.Remove(id);
+
     public void Release()
     {
         foreach (var id in Items.Keys.Union(_httpState.Keys).Union(_localState.Keys).ToList())

@@ -5,8 +5,6 @@ namespace Trellune.Game;
 // What the profile offers: countries and avatars.
 public sealed partial class GameManager
 {
-    private const string FlagFolder = "国旗/";
-
     private CountryID _userCountryId;
     private List<string>? _countryName;
 
@@ -49,7 +47,7 @@ public sealed partial class GameManager
     private List<string> GetCountries()
     {
         List<string> entries = [];
-        foreach (var code in Assets.Resources<Sprite>(FlagFolder).Select(flag => flag.Name))
+        foreach (var code in Assets.Resources<Sprite>(Flags.loadPath).Select(flag => flag.Name))
         {
             if (languageManager.GetValueToKey(code) == code)
                 continue;

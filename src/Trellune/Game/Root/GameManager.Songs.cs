@@ -46,6 +46,9 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>The song that the board plays.</summary>
+    public string BoardSong => pvpMode ? PVPManager.Instance.selectedMusic : SelectedMusic;
+
     public bool SimpleCheckNet() => checkLoginTime > 1 || specialChannel || Device.IsNetworkReachable;
 
     /// <summary>Tests the network and, when it will do, gives the song's loads a head start.</summary>

@@ -24,7 +24,7 @@ public sealed partial class MusicCenter
     /// <summary>Whether the song is the selected one, the race's, or the one that the music source holds.</summary>
     public bool IsUse(MusicClipInfo info) =>
         info.MusicId == GameManager.Instance.SelectedMusic
-        || (GameManager.Instance.pvpMode && info.MusicId == PVPManager.Instance.selectedMusic)
+        || info.MusicId == GameManager.Instance.BoardSong
         || (SoundManager.Instance._audioSource?.Clip is { } playing && playing == ClipLoader.GetClip(info.MusicId));
 
     public bool NeedRelease(string id) =>

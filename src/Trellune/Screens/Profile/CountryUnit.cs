@@ -1,4 +1,5 @@
 using Trellune.Foundation;
+using Trellune.Game;
 
 namespace Trellune.Screens;
 

@@ -39,7 +39,7 @@ public sealed class PrepareView : UIView
         if (skinName != game.playerCenter.SkinName)
             SetSkin(game.playerCenter.SkinName);
 
-        var song = game.musicCenter.MusicList[game.SelectedMusic];
+        var song = game.musicCenter.MusicList[game.BoardSong];
         musicName.Text = song.musicName;
         score.Text = $"{game.languageManager.GetValueToKey("最高分")}:<size=54>{song.musicData.Score}</size>";
         returnBtn.Node.Active = !game.pvpMode && Newcomer.MayEnterHall;

@@ -131,7 +131,10 @@ public sealed class PointCount : Component
     private void Add(int points)
     {
         point += points;
-        MainGameView.Instance.starLine.moveLine(point);
+        if (GameManager.Instance.pvpMode)
+            MainGameView.Instance.SelfStatus.point = point;
+        else
+            MainGameView.Instance.starLine.moveLine(point);
         text.Text = point.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -142,6 +142,8 @@ public abstract class HoldTile : Tile, IPointerUp
         StartRoutine(AddLongPoint());
     }
 
+    protected override void PlayForOpponents() => PVPManager.Instance.CheckAI(longtimeuse);
+
     protected override void ShowSprites(TileSprites sprites) => deco.Sprite = outsideDeco.Sprite = sprites.HoldDeco;
 
     protected override void FitDecorations()

@@ -64,7 +64,7 @@ public abstract partial class Tile : Component, IPointerDown
     /// <summary>Prepares a new or pooled tile for a chart entry's <paramref name="time"/>.</summary>
     public virtual void InitSlider(float time, Vector2 pos)
     {
-        clicked = is_miss_tile = false;
+        clicked = is_miss_tile = pvpPress = false;
         startTime = Rhythm.ToSeconds(time - Rhythm.Lead);
         rt.Position = this.pos = pos;
         calculatePos = pos.Y + View.top.Y;
@@ -103,6 +103,8 @@ public abstract partial class Tile : Component, IPointerDown
         calculatePos = pos.Y + posy;
         if (calculatePos <= 0 && !clicked)
             ReachBottom();
+        if (Game.pvpMode)
+            CheckOpponentsTurn();
         if (clicked && calculatePos <= -rt.Height)
         {
             DoRecycle();
@@ -116,6 +118,12 @@ public abstract partial class Tile : Component, IPointerDown
         is_miss_tile = true;
         Haptics.Play(MissVibration);
         View.pointCount.EffectChange(PointCount.Miss);
+        if (Game.pvpMode)
+        {
+            MissInRace();
+            return;
+        }
+
         View.LoseLife();
         if (Sliders.life > 0)
             return;
@@ -175,7 +183,7 @@ public abstract partial class Tile : Component, IPointerDown
 
     private void ReachBottom()
     {
-        var isNewPlayer = Game.configCenter.IsNewPlayer;
+        var isNewPlayer = Game.configCenter.IsNewPlayer && !Game.pvpMode;
         // A stopped board is on its way back up, and brings the tile with it to be played.
         if (Sliders.IsStopped && (is_miss_tile || !isNewPlayer))
             return;

@@ -1,6 +1,4 @@
-using Trellune.Game;
-
-namespace Trellune.Screens;
+namespace Trellune.Game;
 
 /// <summary>Loads avatars into the raw image on its node. A slow load never covers one that was asked for after it.</summary>
 public sealed class AvatarPicture : Component
