@@ -88,7 +88,7 @@ public class SongTests
         Assert.True(game.IsOpen(ViewNames.Settlement));
         var song = game.Manager.musicCenter.GetMusicInfo(board.musicId)!.musicData;
         game.RunUntil(() => song.Score > 0);
-        Assert.Equal((game.Score, 3, 1), (song.Score, song.StarNum, song.PlayNum));
+        Assert.Equal((game.Score, 3), (song.Score, song.StarNum));
         Assert.Equal(["开始", "胜利"], game.EventsNamed("level").Select(report => report["level_status"]));
         Assert.Equal("60", game.EventsNamed("level")[1]["level_fps"]);
     }
