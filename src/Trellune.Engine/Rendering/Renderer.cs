@@ -8,8 +8,11 @@ public sealed class Renderer
     /// <summary>Pixels per canvas unit of a blurred copy: detail finer than this would be blurred away.</summary>
     private const float BlurScale = 1 / 8f;
 
+    private const int RehearsalsPerFrame = 6;
+
     private readonly Node root = World.Current.Root;
     private readonly ScenePainter scene = new(isDraft: false);
+    private readonly Queue<Graphic> unrehearsed = [];
     private ScenePainter? draft;
     private Task warming = Task.CompletedTask;
 
@@ -39,10 +42,23 @@ public sealed class Renderer
         warming.Forget();
     }
 
+    /// <summary>
+    /// Draws every graphic of a tree once, shown or not, hidden beneath the coming frames. A first drawing compiles
+    /// shaders and makes and uploads pixels, which must not stall a frame that matters. Does nothing without a window.
+    /// </summary>
+    public void Rehearse(Node tree)
+    {
+        if (DisplayScale is not null)
+            tree.GetAllInChildren<Graphic>().ForEach(unrehearsed.Enqueue);
+    }
+
     /// <summary>Fills <paramref name="viewport"/>, in the canvas's own pixels, with the frame.</summary>
     public void Draw(SKCanvas canvas, SKRectI viewport)
     {
         scene.Context.PixelsPerUnit = viewport.Width / root.Width;
+        for (var i = 0; i < RehearsalsPerFrame && unrehearsed.TryDequeue(out var graphic); i++)
+            if (!graphic.IsDestroyed)
+                scene.Rehearse(canvas, viewport, root, graphic);
         DrawFiltered(canvas, viewport, Filters.Count);
     }
 

@@ -18,14 +18,7 @@ internal sealed class ScenePainter(bool isDraft)
     public void Paint(SKCanvas canvas, SKRectI viewport, Node root, int belowOrder = int.MaxValue)
     {
         list.Rebuild(root);
-        var scale = new Vector2(viewport.Width, -viewport.Height) / root.Size;
-        var centre = new Vector2(viewport.Left + viewport.Right, viewport.Top + viewport.Bottom) / 2;
-        view = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(centre);
-        Context.Canvas = canvas;
-
-        var outside = canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRect(viewport);
+        var outside = Begin(canvas, viewport, root);
         canvas.Clear(SKColors.Black);
         var unclipped = canvas.Save();
         var clip = -1;
@@ -47,6 +40,39 @@ internal sealed class ScenePainter(bool isDraft)
                 DrawShaded(item.Graphic, item.Brightness);
         }
         canvas.RestoreToCount(outside);
+    }
+
+    /// <summary>Draws one graphic in the middle of the viewport, for a frame to paint over.</summary>
+    public void Rehearse(SKCanvas canvas, SKRectI viewport, Node root, Graphic graphic)
+    {
+        var outside = Begin(canvas, viewport, root);
+        var own = graphic.Color;
+        Place(graphic.Node.WorldMatrix with { Translation = Vector2.Zero });
+        graphic.Alpha = 1;
+        // Opaque and translucent drawing take different shaders.
+        foreach (var alpha in (ReadOnlySpan<float>)[1, 0.5f])
+        {
+            Context.Alpha = alpha;
+            Guard.Run((graphic, Context), static it => it.graphic.Rehearse(it.Context));
+        }
+        graphic.Color = own;
+        canvas.RestoreToCount(outside);
+        // Or the frame's clearing would discard it undrawn.
+        canvas.Flush();
+    }
+
+    /// <summary>Aims at the viewport, and answers the save count that undoes it.</summary>
+    private int Begin(SKCanvas canvas, SKRectI viewport, Node root)
+    {
+        var scale = new Vector2(viewport.Width, -viewport.Height) / root.Size;
+        var centre = new Vector2(viewport.Left + viewport.Right, viewport.Top + viewport.Bottom) / 2;
+        view = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(centre);
+        Context.Canvas = canvas;
+
+        var outside = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(viewport);
+        return outside;
     }
 
     /// <summary>The items below the order, from the front-most one that fills the screen onwards.</summary>

@@ -28,4 +28,7 @@ public abstract class Graphic : Component
 
     /// <summary>Draws in the node's local space, y upwards.</summary>
     public abstract void Draw(DrawContext context);
+
+    /// <summary>Draws as it would when it has something to show; see <see cref="Renderer.Rehearse"/>.</summary>
+    internal virtual void Rehearse(DrawContext context) => Draw(context);
 }

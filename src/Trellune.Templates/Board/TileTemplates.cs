@@ -91,7 +91,7 @@ public static class TileTemplates
 
     private static SpecialLongMiddleGroup Segment(Node band, SpecialLongSlider slider)
     {
-        var segment = band.AddChild("Segment").At(Anchor.Bottom).Sized(Lane, 0);
+        var segment = band.AddChild("Segment").At(Anchor.Bottom).Sized(Lane, Lane);
         var touch = segment.AddChild("Touch").Sized(Lane + TouchSlack, 0);
         touch.Add<HitArea>();
         touch.Add(new SpecialLongChild { parentSlider = slider });

@@ -127,6 +127,16 @@ public sealed class LaneKeyTests : IDisposable
     private void Send(int lane, bool down, bool repeat = false)
     {
         var type = down ? SDL_EventType.SDL_EVENT_KEY_DOWN : SDL_EventType.SDL_EVENT_KEY_UP;
-        keys.Handle(new SDL_Event { key = new() { type = type, scancode = KeyOfLane[lane], repeat = repeat } });
+        keys.Handle(
+            new SDL_Event
+            {
+                key = new()
+                {
+                    type = type,
+                    scancode = KeyOfLane[lane],
+                    repeat = repeat,
+                },
+            }
+        );
     }
 }

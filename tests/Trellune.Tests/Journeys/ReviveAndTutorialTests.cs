@@ -131,7 +131,7 @@ public class ReviveAndTutorialTests
     {
         var game = TestGame.Playing(Of(Taps(40)));
         game.Manager.configCenter.PlayNum = songsCompleted;
-        SdkHelper.SetInt("SettlementShowTime", resultsSeen);
+        Newcomer.ResultsSeen = resultsSeen;
         return game;
     }
 

@@ -18,7 +18,11 @@ public class SongTests
     );
 
     public static TheoryData<string> ShippedSongs =>
-        [.. Directory.GetFiles(Path.Combine(Repository.Content, "songs", "charts")).Select(file => Path.GetFileNameWithoutExtension(file))];
+        [
+            .. Directory
+                .GetFiles(Path.Combine(Repository.Content, "songs", "charts"))
+                .Select(file => Path.GetFileNameWithoutExtension(file)),
+        ];
 
     [Theory]
     [MemberData(nameof(ShippedSongs))]
@@ -59,14 +63,21 @@ public class SongTests
     [InlineData(1800, 6.483)] // So slow a board starts further up, and the music waits.
     public void A_tile_meets_the_line_when_its_note_sounds(float gap, double leadIn)
     {
-        using var game = TestGame.Playing(Of(Taps(3, gap: gap)), new TestOptions { CanvasSize = TestOptions.TallCanvas });
+        using var game = TestGame.Playing(
+            Of(Taps(3, gap: gap)),
+            new TestOptions { CanvasSize = TestOptions.TallCanvas }
+        );
 
         var firstSample = Array.FindIndex(game.Listen(leadIn + 0.1), value => value != 0) / AudioMixer.Channels;
         game.Step(0.2);
 
         Assert.Equal(leadIn, (double)firstSample / AudioMixer.SampleRate, 0.002);
         var second = game.Tiles.Single(tile => tile.startTime == gap / 1000);
-        Assert.Equal(second.startTime, SoundManager.Instance.GetSouceTime() + second.DistanceToLine / game.Sliders.min_speed, 0.001);
+        Assert.Equal(
+            second.startTime,
+            SoundManager.Instance.GetSouceTime() + second.DistanceToLine / game.Sliders.min_speed,
+            0.001
+        );
     }
 
     [Theory]
@@ -204,7 +215,9 @@ public class SongTests
         foreach (var skin in TableHelper.AllTables.SkinInfo.Data.Select(row => row.Name).Reverse())
         {
             SkinManager.Instance.UseSkin(skin);
-            var board = game.OpenChart(Of(Taps(2), Hold(1000, 2000), Mark(2500, PressKeys.ClimaxStart), Tap(2500), Hold(3000, 4000)));
+            var board = game.OpenChart(
+                Of(Taps(2), Hold(1000, 2000), Mark(2500, PressKeys.ClimaxStart), Tap(2500), Hold(3000, 4000))
+            );
             game.StartPlay();
 
             game.RunUntil(() =>

@@ -30,12 +30,14 @@ public sealed partial class ParticleEmitter
         }
     }
 
+    private Picture ParticlePicture => Sprite?.Picture ?? World.Current.Shared<Commons>().Dot;
+    private Vector2 Proportions => ParticlePicture.Size / ParticlePicture.Size.X;
+
     public override void Draw(DrawContext context)
     {
         if (Count == 0)
             return;
-        var picture = Sprite?.Picture ?? World.Current.Shared<Commons>().Dot;
-        var proportions = picture.Size / picture.Size.X;
+        var proportions = Proportions;
         var mesh = context.BeginMesh();
         foreach (ref var particle in particles.AsSpan(0, Count))
         {
@@ -54,8 +56,18 @@ public sealed partial class ParticleEmitter
             foreach (ref var corner in mesh.Vertices[^4..])
                 corner.Position = Vector2.Transform(corner.Position, place);
         }
-        context.DrawMesh(mesh, picture, proportions * Size.Max, Additive);
+        DrawParticles(context, mesh);
     }
+
+    internal override void Rehearse(DrawContext context)
+    {
+        var mesh = context.BeginMesh();
+        mesh.AddQuad(new Rect(Vector2.Zero, Proportions * Size.Max), Color);
+        DrawParticles(context, mesh);
+    }
+
+    private void DrawParticles(DrawContext context, Mesh mesh) =>
+        context.DrawMesh(mesh, ParticlePicture, Proportions * Size.Max, Additive);
 
     private static float Sample(float[] curve, float life)
     {

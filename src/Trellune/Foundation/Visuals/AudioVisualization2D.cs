@@ -36,6 +36,7 @@ public sealed class AudioVisualization2D : Component, IUpdate
     public bool isPlay;
 
     private float[] _samples = [];
+    private float[] leaps = [];
     private Tween? burst;
 
     /// <summary>Finds the source and the bars that the template did not name.</summary>
@@ -45,20 +46,18 @@ public sealed class AudioVisualization2D : Component, IUpdate
         _samples = new float[_sampleLenght];
         if (_uiList.Count == 0)
             _uiList = [.. Node.Children.SelectMany(child => child.GetAllInChildren<Image>())];
+        leaps = new float[_uiList.Count];
     }
 
     /// <summary>Every bar leaps to a random height and falls back.</summary>
     public void GetNow()
     {
         burst?.Kill(complete: true);
-        var fall = Tween.Sequence(this);
-        foreach (var bar in _uiList)
-        {
-            var lowest = Dice.Value > 1 - TallLeapChance ? TallLeapAtLeast : 0;
-            SetHeight(bar, Dice.Range(lowest, HighestLeap));
-            fall.Insert(LeapHoldSeconds, bar.Node.ResizeTo(new Vector2(initWidth, 0), LeapFallSeconds));
-        }
-        burst = fall;
+        for (var i = 0; i < leaps.Length; i++)
+            leaps[i] = Dice.Range(Dice.Value > 1 - TallLeapChance ? TallLeapAtLeast : 0, HighestLeap);
+        ShowLeaps(1);
+        // One tween for all bars, since this runs on every hit of a climax.
+        burst = Tween.Between(this, 1, 0, LeapFallSeconds, ShowLeaps).WithDelay(LeapHoldSeconds);
     }
 
     /// <summary>Empties the bars, which must be filled images for it to show.</summary>
@@ -88,6 +87,12 @@ public sealed class AudioVisualization2D : Component, IUpdate
         var gain = fromEdge * fromEdge / 2f + (fromEdge + 1f) / count * LerpNum / 4;
         var level = Math.Clamp(gain * _samples[bar], 0, 1);
         return bar > count * TrebleFrom ? level * TrebleBoost : level;
+    }
+
+    private void ShowLeaps(float share)
+    {
+        for (var i = 0; i < leaps.Length; i++)
+            SetHeight(_uiList[i], leaps[i] * share);
     }
 
     private void SetHeight(Image bar, float share) => bar.Node.SizeDelta = new Vector2(initWidth, initHeight * share);

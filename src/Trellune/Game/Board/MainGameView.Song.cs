@@ -23,6 +23,8 @@ public sealed partial class MainGameView
         musicId = Game.BoardSong;
         Song.musicData.IsUnlock = true;
         starLine.Node.Active = !Game.pvpMode;
+        Sliders.StockTiles();
+        Renderer.Current.Rehearse(Node);
 
         await LoadChart();
         if (play != playsEnded)

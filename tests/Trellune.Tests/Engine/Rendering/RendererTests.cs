@@ -5,6 +5,19 @@ namespace Trellune.Tests;
 public class RendererTests : DrawingTest
 {
     [Fact]
+    public void A_rehearsal_prepares_a_hidden_picture_and_leaves_no_trace()
+    {
+        var image = Place(new Image { Sprite = new(Quarters), Alpha = 0 });
+        image.Node.Active = false;
+        Renderer.Current.DisplayScale = 0.5f;
+
+        Renderer.Current.Rehearse(image.Node);
+
+        AssertPixels((-100, 100, Color.Black));
+        Assert.Equal((true, 0), (Quarters.HasPixels, image.Alpha));
+    }
+
+    [Fact]
     public void What_lies_behind_a_full_screen_is_skipped_only_while_that_is_opaque()
     {
         Place(new Image { Sprite = new(Quarters) });

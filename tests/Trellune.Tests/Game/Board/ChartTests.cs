@@ -17,9 +17,14 @@ public class ChartTests
     [Fact]
     public void Values_are_read_as_text_and_times_get_the_lead()
     {
-        var entries = Read("""[{"time":1500.5,"pressKey":"light","index":"7"},{"time":"1500.5","pressKey":"x","style":2}]""");
+        var entries = Read(
+            """[{"time":1500.5,"pressKey":"light","index":"7"},{"time":"1500.5","pressKey":"x","style":2}]"""
+        );
 
-        Assert.Equal([(3500.5f, 7, 0), (3500.5f, 0, 2)], entries.Select(entry => (entry.time, entry.index, entry.style)));
+        Assert.Equal(
+            [(3500.5f, 7, 0), (3500.5f, 0, 2)],
+            entries.Select(entry => (entry.time, entry.index, entry.style))
+        );
     }
 
     [Theory]
@@ -44,7 +49,12 @@ public class ChartTests
         Assert.Equal(gap, GameManager.minTimeCount(Read(Written(entries))));
 
     private static string Written(string entries) =>
-        Of([.. entries.Split(", ").Select(entry => entry.Split(' ')).Select(it => Mark(float.Parse(it[1], System.Globalization.CultureInfo.InvariantCulture), it[0]))]);
+        Of([
+            .. entries
+                .Split(", ")
+                .Select(entry => entry.Split(' '))
+                .Select(it => Mark(float.Parse(it[1], System.Globalization.CultureInfo.InvariantCulture), it[0])),
+        ]);
 
     private static List<Rhythm> Read(string text)
     {

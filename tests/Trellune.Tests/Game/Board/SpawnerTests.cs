@@ -59,7 +59,9 @@ public class SpawnerTests
     public void Pairs_stand_two_lanes_apart_and_double_zig_zags_keep_to_their_halves()
     {
         using var game = TestGame.PastTutorial();
-        var doubles = Enumerable.Range(1, 12).SelectMany(i => Pair(2000 * i).Concat(DoubleHold(2000 * i + 500, 2000 * i + 1500)));
+        var doubles = Enumerable
+            .Range(1, 12)
+            .SelectMany(i => Pair(2000 * i).Concat(DoubleHold(2000 * i + 500, 2000 * i + 1500)));
 
         var rows = SpawnAll(game, Of(Opening, doubles)).Skip(2).Chunk(2).ToList();
 
@@ -73,7 +75,11 @@ public class SpawnerTests
     [Theory]
     [InlineData(2600, new[] { 1007.7f, 1007.7f, 584.7f }, 270)]
     [InlineData(2400, new[] { 1007.7f, 1392.3f }, 0)]
-    public void A_zig_zag_is_cut_into_segments_and_the_next_tile_stands_beside_its_end(float height, float[] lengths, float endsAside)
+    public void A_zig_zag_is_cut_into_segments_and_the_next_tile_stands_beside_its_end(
+        float height,
+        float[] lengths,
+        float endsAside
+    )
     {
         using var game = TestGame.PastTutorial();
 
@@ -90,7 +96,12 @@ public class SpawnerTests
     public void The_maximum_score_counts_taps_presses_and_ticks()
     {
         using var game = TestGame.PastTutorial();
-        Entry[] holdWithTap = [new(5000, PressKeys.HoldStart), new(5300, PressKeys.TapInHold), new(5650, PressKeys.HoldEnd)];
+        Entry[] holdWithTap =
+        [
+            new(5000, PressKeys.HoldStart),
+            new(5300, PressKeys.TapInHold),
+            new(5650, PressKeys.HoldEnd),
+        ];
 
         game.OpenChart(Of(Opening, Pair(500), Hold(1000, 2000), DoubleHold(3000, 4000), holdWithTap, Hold(6000, 6250)));
 

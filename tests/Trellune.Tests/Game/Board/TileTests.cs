@@ -124,7 +124,13 @@ public class TileTests
     public void The_climax_look_follows_the_first_hit_inside_and_after_it()
     {
         using var game = TestGame.Playing(
-            Of(Taps(2), Mark(1000, PressKeys.ClimaxStart), Taps(3, 1000), Mark(2500, PressKeys.ClimaxEnd), Taps(4, 2500))
+            Of(
+                Taps(2),
+                Mark(1000, PressKeys.ClimaxStart),
+                Taps(3, 1000),
+                Mark(2500, PressKeys.ClimaxEnd),
+                Taps(4, 2500)
+            )
         );
         Bot.Start();
 

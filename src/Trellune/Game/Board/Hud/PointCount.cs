@@ -42,10 +42,13 @@ public sealed class PointCount : Component
     public int extraFontSize = 20;
 
     /// <summary>The evaluation's animation.</summary>
-    public Sequence? sq;
+    public Tween? sq;
 
     /// <summary>The score's pulse.</summary>
     public Tween? textsq;
+
+    private AnimationClip pop = null!;
+    private AnimationClip popWithLights = null!;
 
     public Node evaluation => EvaluationCanvasGroup.Node;
 
@@ -53,6 +56,7 @@ public sealed class PointCount : Component
     {
         var variant = GameManager.Instance.specialChannel ? "_cn" : "";
         (perfect, great, miss) = (Load(Perfect), Load(Great), Load(Miss));
+        BuildAnimations();
 
         Sprite? Load(string name) =>
             AssetAddressHelper.LoadAsset<Sprite>($"Atlas/MainGame[level_text_{name}{variant}]");
@@ -95,37 +99,35 @@ public sealed class PointCount : Component
     public void EffectChange(string str)
     {
         sq?.Kill(complete: true);
-        (EvaluationCanvasGroup.Alpha, evaluation.Scale) = (0, new Vector2(StartScale));
-        sq = Tween
-            .Sequence()
-            .Append(EvaluationCanvasGroup.FadeTo(1, HalfBeat))
-            .Join(evaluation.ScaleTo(PeakScale, Beat))
-            .Append(evaluation.ScaleTo(1, Beat))
-            .AppendInterval(EvaluationStays)
-            .Append(EvaluationCanvasGroup.FadeTo(0, Beat));
+        var clip = str == Perfect ? popWithLights : pop;
+        sq = Tween.Between(this, 0, clip.Length, clip.Length, clip.Sample).From(0).WithEase(Ease.Linear);
 
         if (str == Perfect)
         {
             ShowPicture(perfect);
             perfectParticle.Play();
-            sq.Insert(0, backLight.FadeTo(LightAlpha, Beat)).Insert(Beat, backLight.FadeTo(0, Beat));
-            AddSideLight(sq, leftLight, -LightTravel);
-            AddSideLight(sq, rightLight, LightTravel);
         }
         else if (str is Great or Miss)
         {
-            perfectParticle.Stop();
             ShowPicture(str == Great ? great : miss);
+            perfectParticle.Stop();
         }
     }
 
-    private static void AddSideLight(Sequence sequence, Image light, float endX)
+    /// <summary>The evaluation's keyframes are made once, since every hit plays them.</summary>
+    private void BuildAnimations()
     {
-        light.Node.X = 0;
-        sequence
-            .Insert(0, light.FadeTo(LightAlpha, Beat))
-            .Insert(Beat, light.FadeTo(0, HalfBeat))
-            .Insert(HalfBeat, light.Node.MoveXTo(endX, 2 * Beat));
+        const Ease ease = Ease.OutQuad;
+        const float fadesAt = 2 * Beat + EvaluationStays;
+        pop = new AnimationClip("Pop")
+            .Fade(EvaluationCanvasGroup, (0, 0), (HalfBeat, 1, ease), (fadesAt, 1), (fadesAt + Beat, 0, ease))
+            .Scale(evaluation, (0, StartScale), (Beat, PeakScale, ease), (2 * Beat, 1, ease));
+
+        popWithLights = pop.Copy().Fade(backLight, (0, 0), (Beat, LightAlpha, ease), (2 * Beat, 0, ease));
+        foreach (var (light, endX) in new[] { (leftLight, -LightTravel), (rightLight, LightTravel) })
+            popWithLights
+                .Fade(light, (0, 0), (Beat, LightAlpha, ease), (Beat + HalfBeat, 0, ease))
+                .MoveX(light.Node, (HalfBeat, 0), (HalfBeat + 2 * Beat, endX, ease));
     }
 
     private void Add(int points)

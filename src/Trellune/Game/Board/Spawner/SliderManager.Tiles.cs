@@ -81,6 +81,15 @@ public sealed partial class SliderManager
         CreateSpecialLong(time, timeuse, right);
     }
 
+    /// <summary>Fills empty pools with a tile in each look, so that nothing is loaded for the first time during play.</summary>
+    public void StockTiles()
+    {
+        Stock<LightSlider>(lightTemplate);
+        Stock<LongSlider>(longTemplate);
+        if (useSpecialLong)
+            Stock<SpecialLongSlider>(specialLongTemplate);
+    }
+
     private static Vector2 NextLane(bool isDouble = false) => View.CalculatePos(isDouble, dontSave: false);
 
     /// <summary>Takes a hold's end out of the queue. Without one, the hold lasts until the next entry.</summary>
@@ -150,6 +159,19 @@ public sealed partial class SliderManager
         var tile = ObjectPool.Instance.GetInPool<T>(typeof(T).Name) ?? BuildTile<T>(template);
         tile.highlighteffect = if_high;
         return tile;
+    }
+
+    private void Stock<T>(Template template)
+        where T : Tile
+    {
+        if (ObjectPool.Instance.HasInPool(typeof(T).Name))
+            return;
+        foreach (var climax in new[] { false, true })
+        {
+            var tile = BuildTile<T>(template);
+            tile.DoClimaxChange(climax, setSkin: false, skin);
+            tile.DoRecycle();
+        }
     }
 
     private T BuildTile<T>(Template template)

@@ -39,6 +39,12 @@ public sealed class SpecialLongSlider : HoldTile, IPointerHover
     public void InitSlider(float time, Vector2 pos, float sliderHeight, Vector2 NextPos) =>
         Prepare(time, pos, sliderHeight, NextPos.X, SpecialLongMiddleGroup.LineRunsThrough);
 
+    public override void Wear(string skin)
+    {
+        base.Wear(skin);
+        ProvideSegments(1);
+    }
+
     public override Vector2 CenterAt(float worldY)
     {
         var height = worldY - rt.WorldPosition.Y + Game.sliderWidth;
@@ -79,14 +85,19 @@ public sealed class SpecialLongSlider : HoldTile, IPointerHover
     private static int CountSegments(float height) =>
         Math.Max(1, (int)MathF.Round(height / Game.maxSpecialSliderHeight));
 
-    private void Prepare(float time, Vector2 pos, float height, float sideX, int lastLineType)
+    private void ProvideSegments(int count)
     {
-        (rectHeight, fingerIn, segmentCount) = (height, 0, CountSegments(height));
-        while (middleGroup.Count < segmentCount)
+        while (middleGroup.Count < count)
         {
             middleGroup.Add(AddSegment(this));
             middleGroup[^1].ShowLine(lineSprite);
         }
+    }
+
+    private void Prepare(float time, Vector2 pos, float height, float sideX, int lastLineType)
+    {
+        (rectHeight, fingerIn, segmentCount) = (height, 0, CountSegments(height));
+        ProvideSegments(segmentCount);
 
         var lean = sideX - pos.X;
         var bottom = 0f;
