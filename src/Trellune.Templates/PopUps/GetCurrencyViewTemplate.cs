@@ -14,6 +14,7 @@ public static class GetCurrencyViewTemplate
             dialog =>
             {
                 var panel = dialog.Panel.Sized(Width, 0);
+                panel.Glow(Theme.Lilac.WithAlpha(0.4f), 620).At(Anchor.Top, y: -30);
                 var cards = panel.AddChild("Cards").TopBand(160, OfferWidgets.CardSize.Y);
                 cards.Add(new RowLayout { Spacing = TagItem.Spacing.X });
                 return new()

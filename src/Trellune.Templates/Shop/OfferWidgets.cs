@@ -27,7 +27,7 @@ public static class OfferWidgets
             var (regular, toPay) = (InlineLabel(row, "", style), InlineLabel(row, "", style));
             var strike = regular.Node.Pill(Theme.Rose).Named("Strike").Node;
             strike.SetAnchors(Anchor.Left, Anchor.Right);
-            (strike.SizeDelta, strike.Rotation) = (new Vector2(8, struckSize / 8), StrikeTilt);
+            (strike.SizeDelta, strike.Rotation) = (new Vector2(8, 4), StrikeTilt);
             return row.Add(
                 new PriceTag
                 {

@@ -47,7 +47,7 @@ public static class SkinDetailViewTemplate
         var buy = page.Button(ButtonStyle.Primary, ButtonWidth, ButtonHeight)
             .Named("Buy")
             .At(Anchor.Center, y: ButtonY);
-        var priceTag = buy.Node.PriceTag(caption, struckSize: 48);
+        var priceTag = buy.Node.PriceTag(caption, struckSize: 54);
         priceTag.Strike.Require<Shape>().Color = Theme.Ink;
         var (badge, discountText) = buy.Node.DiscountBadge(fontSize: 52);
         badge.Require<Shape>().Gradient = Theme.MintFill;
@@ -56,6 +56,7 @@ public static class SkinDetailViewTemplate
             .At(Anchor.Center, y: ButtonY);
         use.Node.Text("SkinUse", caption).Stretch(left: 50, right: 50);
         var inUse = page.Pill().Named("InUse").At(Anchor.Center, y: ButtonY).Sized(ButtonWidth, ButtonHeight);
+        (inUse.Color, inUse.Fill, inUse.OutlineColor, inUse.OutlineWidth) = (Color.White, Theme.Night, Theme.Mint, 4);
         inUse.Node.Text("SkinInUse", caption.In(Theme.Mint)).Stretch(left: 150, right: 100);
 
         var bought = new AnimationClip(SkinDetailView.BoughtClip)
@@ -66,7 +67,7 @@ public static class SkinDetailViewTemplate
         return new()
         {
             skinGroup = panel.Node,
-            skinNameText = panel.Node.Value("", TextStyle.Title with { Size = 80 }).TopBand(30, 136, left: 150),
+            skinNameText = panel.Node.Value("", TextStyle.Title.OneLine with { Size = 80 }).TopBand(30, 136, left: 176),
             BgCanvasGroup = ground.Node.Add<CanvasGroup>(),
             bgGradient = ground,
             OutlineGradient = [panel, border],

@@ -35,11 +35,11 @@ public sealed class EconomyTests
     }
 
     [Theory]
-    [InlineData("Android_Light", "2 3", "coin_daily fragment_daily")]
-    [InlineData("Tav", "2", "package_virtuoso coin_daily fragment_daily")]
-    public void The_shop_leaves_out_what_is_sold_out(string channel, string packages, string free)
+    [InlineData("Android_Light", 1, "2 3", "coin_daily fragment_daily")]
+    [InlineData("Tav", (int)ClaimState.SoldOut, "2", "package_virtuoso coin_daily fragment_daily")]
+    public void The_shop_leaves_out_what_is_sold_out(string channel, int stored, string packages, string free)
     {
-        using var game = TestGame.Bare(new() { Channel = channel }, () => SdkHelper.SetInt("package_starter", 1));
+        using var game = TestGame.Bare(new() { Channel = channel }, () => SdkHelper.SetInt("package_starter", stored));
 
         Assert.Equal(packages, string.Join(' ', ShopManager.Instance.ShopItemDictionary["package"]));
         Assert.Equal(free.Split(' '), ShopManager.Instance.freeItem);

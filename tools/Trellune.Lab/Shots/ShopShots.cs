@@ -9,8 +9,7 @@ public sealed class ShopShots : IShotSeries
     public void Take(Studio studio)
     {
         using var game = TestGame.Bare(studio.Options);
-        ShopManager.Instance.UpdateProductInfos();
-        var shop = game.Open<ShopView>(ViewNames.Shop);
+        var shop = game.GoToTab<ShopView>(ViewNames.Shop);
         studio.Shoot(game, "shop");
 
         SdkHelper.SetInt("coin_daily", (int)ClaimState.ByVideo);

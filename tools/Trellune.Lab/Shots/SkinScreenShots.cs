@@ -10,7 +10,7 @@ public sealed class SkinScreenShots : IShotSeries
     {
         using var game = TestGame.Bare(studio.Options);
         SkinManager.Instance.UnlockedSkin("Skin1");
-        var tab = game.Open<SkinView>(ViewNames.Skin);
+        var tab = game.GoToTab<SkinView>(ViewNames.Skin);
         studio.Shoot(game, "skin-tab");
         tab.scrollView.VerticalPosition = 0;
         game.Run(0.3);

@@ -89,7 +89,7 @@ public sealed class SkinDetailView : UIView
     {
         info = SkinManager.Instance.infoList[skinName];
         skinNameText.Text = GameManager.Instance.languageManager.GetValueToKey(info.SkinName);
-        img.Sprite = SkinLook.Thumbnail(info);
+        img.Sprite = QualityLook.Thumbnail(info);
         ShowQuality();
 
         unlocked = SkinManager.Instance.WhetherUnlocked(skinName);
@@ -146,7 +146,7 @@ public sealed class SkinDetailView : UIView
 
     private void ShowQuality()
     {
-        var look = SkinLook.Of(info);
+        var look = QualityLook.Of(info);
         var best = info.Quality >= (int)SkinLevel.S;
         frame.Node.Active = best;
         BgCanvasGroup.Alpha = best ? 0 : 1;

@@ -76,9 +76,9 @@ public sealed class SkinItem : Component
 
     public void SetInfo()
     {
-        img.Sprite = SkinLook.Thumbnail(info);
+        img.Sprite = QualityLook.Thumbnail(info);
         skinNameText.SettingKey(info.SkinName);
-        var look = SkinLook.Of(info);
+        var look = QualityLook.Of(info);
         (bgGradient.Gradient, outlineGradient.Gradient) = (look.Background, look.Outline);
         foreach (var (index, mark) in content.Index())
             mark.Node.Active = info.Quality >= Math.Max(1, index);

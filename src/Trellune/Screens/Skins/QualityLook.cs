@@ -3,9 +3,9 @@ using Trellune.Foundation;
 namespace Trellune.Screens;
 
 /// <summary>The colours of a skin's quality, on its card and in its pop-up.</summary>
-internal sealed record SkinLook(Gradient Background, Gradient Outline, Color Highlight, Color Shadow, Gradient Content)
+internal sealed record QualityLook(Gradient Background, Gradient Outline, Color Highlight, Color Shadow, Gradient Content)
 {
-    private static readonly SkinLook[] ByQuality =
+    private static readonly QualityLook[] ByQuality =
     [
         new(
             Gradient.Vertical(new(0.024f, 0.773f, 0.341f), new(0.439f, 0.922f, 0.725f)),
@@ -37,7 +37,7 @@ internal sealed record SkinLook(Gradient Background, Gradient Outline, Color Hig
         ),
     ];
 
-    public static SkinLook Of(TableSkinInfo skin) => ByQuality[skin.Quality];
+    public static QualityLook Of(TableSkinInfo skin) => ByQuality[skin.Quality];
 
     public static Sprite? Thumbnail(TableSkinInfo skin) => AssetAddressHelper.LoadAsset<Sprite>(skin.Name + "缩略图");
 }
