@@ -23,7 +23,10 @@ public sealed class ShopJourneys : IDisposable
 
         Click(card);
         game.ClaimReward();
-        Assert.Equal((200, "<sprite name=ad> Free", false), (Wallet.CoinNum, card.price.Text, card.freeIcon.Node.Active));
+        Assert.Equal(
+            (200, "<sprite name=ad> Free", false),
+            (Wallet.CoinNum, card.price.Text, card.freeIcon.Node.Active)
+        );
         Assert.Equal("商城", game.EventsNamed("obtain")[^1]["scence"]);
 
         Click(card);

@@ -20,7 +20,10 @@ public sealed class SkinJourneys : IDisposable
         Wallet.CoinNum = 4799;
         var tab = Tab;
         var detail = Preview(tab.infos["Skin4"]);
-        Assert.Equal(("<sprite name=coin> 6000", "4800", "20"), (detail.price.Text, detail.newPrice.Text, detail.discountText.Text));
+        Assert.Equal(
+            ("<sprite name=coin> 6000", "4800", "20"),
+            (detail.price.Text, detail.newPrice.Text, detail.discountText.Text)
+        );
 
         game.Tap(detail.buy);
         game.Tap(game.WaitFor<GetCurrencyView>(ViewNames.GetCurrency).FreeButton);

@@ -22,7 +22,10 @@ public sealed class PopUpTests : IDisposable
     {
         game.Open<UserInfoPanel>(ViewNames.TopBar);
         var reward = game.Open<GetAwardView>(ViewNames.GetAward, new StringArg("package_starter"));
-        Assert.Equal(("<sprite name=coin>12000 +<sprite name=skinFragment>60", 0), (reward.content.Text, Wallet.CoinNum));
+        Assert.Equal(
+            ("<sprite name=coin>12000 +<sprite name=skinFragment>60", 0),
+            (reward.content.Text, Wallet.CoinNum)
+        );
         if (moment != "open")
             game.Tap(reward.claim);
         game.Run(moment == "landed" ? 5 : 0.2);
@@ -58,7 +61,10 @@ public sealed class PopUpTests : IDisposable
         EventCenter.AddListener(EventEnum.Purchase, purchases.Add);
 
         game.Open<GetAwardView>(ViewNames.GetAward, new StringArg("coin_daily"));
-        game.Open<GetAwardView>(ViewNames.GetAward, new IntArrayArg([CurrencyManager.Coin, 50, CurrencyManager.SkinFragment, 2]));
+        game.Open<GetAwardView>(
+            ViewNames.GetAward,
+            new IntArrayArg([CurrencyManager.Coin, 50, CurrencyManager.SkinFragment, 2])
+        );
         game.Tap(new Vector2(0, 900));
         Assert.False(game.IsOpen(ViewNames.GetAward));
         game.Open<GetAwardView>(ViewNames.GetAward, new BoolArg(true));
@@ -85,7 +91,10 @@ public sealed class PopUpTests : IDisposable
         var offer = game.Open<GetCurrencyView>(ViewNames.GetCurrency, new StringArg("coin"));
 
         ShopItem[] cards = [offer.FreeButton, offer.Item1Button, offer.Item2Button];
-        Assert.Equal(products, string.Join(' ', cards.Where(card => game.CanTap(card.Node)).Select(card => card.info.ProductId)));
+        Assert.Equal(
+            products,
+            string.Join(' ', cards.Where(card => game.CanTap(card.Node)).Select(card => card.info.ProductId))
+        );
         game.Tap(offer.close);
         Assert.False(game.IsOpen(ViewNames.GetCurrency));
     }
@@ -98,7 +107,10 @@ public sealed class PopUpTests : IDisposable
     public void The_save_choice_runs_only_the_side_that_is_confirmed(string taps, string expected)
     {
         var ran = "";
-        var choice = game.Open<ArchiveSelectView>(ViewNames.ArchiveSelect, new ArchiveActionArg(() => ran += "local", () => ran += "cloud"));
+        var choice = game.Open<ArchiveSelectView>(
+            ViewNames.ArchiveSelect,
+            new ArchiveActionArg(() => ran += "local", () => ran += "cloud")
+        );
 
         foreach (var tap in taps.Split(' '))
         {

@@ -19,7 +19,14 @@ public sealed class ShopCardTests
     [InlineData(0, 5, 10, "₩1,200", "2400|₩1,200", "50")]
     [InlineData(0, 5, 10, "1.234,50 kr", "2469,00|1.234,50 kr", "50")]
     [InlineData(0, 5, 10, "gratis", "gratis", "50")]
-    public void A_card_shows_a_sensible_price(int costType, float price, float original, string? storeText, string shown, string? percentOff)
+    public void A_card_shows_a_sensible_price(
+        int costType,
+        float price,
+        float original,
+        string? storeText,
+        string shown,
+        string? percentOff
+    )
     {
         using var game = TestGame.Bare();
         var row = TableHelper.AllTables.FindTableShopInfosByProductId("coin_2500");
@@ -31,7 +38,10 @@ public sealed class ShopCardTests
         var card = game.Open<ShopView>(ViewNames.Shop).infos[row.ProductId];
 
         var labels = game.VisibleLabels();
-        Assert.Equal(shown, string.Join('|', labels.Where(label => label.Node.IsWithin(card.priceTag.Node)).Select(label => label.Text)));
+        Assert.Equal(
+            shown,
+            string.Join('|', labels.Where(label => label.Node.IsWithin(card.priceTag.Node)).Select(label => label.Text))
+        );
         Assert.Equal(percentOff, labels.Find(label => label == card.discountNum)?.Text);
     }
 

@@ -94,8 +94,12 @@ public sealed class MusicPowerPanel : UIView
         if (before < lastNeed && after >= lastNeed)
             coins += Ladder.awardList[level - 1];
 
-        if (coins > 0)
-            OpenGift(coins, sq);
+        if (coins <= 0)
+            return;
+
+        // Earned now, so a player who quits before the gift has opened still gets it.
+        CurrencyManager.Instance.Promise(CurrencyManager.Coin, coins);
+        OpenGift(coins, sq);
     }
 
     private static int NeedOf(int level) => TableHelper.AllTables.FindTableMusicPowerById(level).Exp;

@@ -3,7 +3,13 @@ using Trellune.Foundation;
 namespace Trellune.Screens;
 
 /// <summary>The colours of a skin's quality, on its card and in its pop-up.</summary>
-internal sealed record QualityLook(Gradient Background, Gradient Outline, Color Highlight, Color Shadow, Gradient Content)
+internal sealed record QualityLook(
+    Gradient Background,
+    Gradient Outline,
+    Color Highlight,
+    Color Shadow,
+    Gradient Content
+)
 {
     private static readonly QualityLook[] ByQuality =
     [
