@@ -53,7 +53,6 @@ public sealed class SkinView : UIView
         base.OnShow(arg);
         SdkHelper.DotEvent("UE", "view_show", "皮肤商店");
         ForgetSelection();
-        endOfWeek = WeekCountdown.End();
         SetTime();
         GameManager.Instance.AddUpdateAction(UpdateInfo);
     }
@@ -76,7 +75,10 @@ public sealed class SkinView : UIView
 
     public void SetTime()
     {
-        var left = WeekCountdown.Left(endOfWeek);
+        var now = Time.UtcNow;
+        if (now >= endOfWeek)
+            endOfWeek = WeekCountdown.End();
+        var left = endOfWeek - now;
         action?.Invoke(
             GameManager.Instance.specialChannel
                 ? $"{left.Days}天 {left.Hours}时 {left.Minutes}分"
