@@ -37,7 +37,7 @@ public static class MusicListViewTemplate
                     czRt = ToneArm(stage),
                     uiList_tagPanel = lists.AddChild("Tags").TopBand(0, SongTabParts.TagBarHeight).TagBar(),
                     uiList_musicList = rows.SongRows(),
-                    noCollection = rows.EmptyState(Icons.HeartOutline, "NoFavourites"),
+                    noCollectionImg = rows.EmptyState(Icons.HeartOutline, "NoFavourites"),
                 };
             }
         );

@@ -105,6 +105,7 @@ public sealed partial class PersonalInfoView
         SdkHelper.SetBool(AwardKey, true);
         EventCenter.Dispatch(EventEnum.ChangeName, Me.userName);
         EventCenter.Dispatch(EventEnum.ChangeCountry, Me.country);
+        ViewManager.RefreshView(ViewNames.MusicList);
         ShowAccount();
         ShowStatistics();
     }

@@ -16,6 +16,7 @@ public sealed partial class SearchView
 
     /// <summary>The search face is active. <see cref="SongTab.listType"/> keeps the tag list that it came from.</summary>
     private bool search;
+    private List<string> musicIds = [];
 
     public void StartSearch()
     {
@@ -44,10 +45,10 @@ public sealed partial class SearchView
     {
         if (!search)
             return;
-        var musicIds = Catalogue.Searching(str.Trim());
+        musicIds = Catalogue.Searching(str.Trim());
         NoResultImg.Active = musicIds.Count == 0;
         NoResultText.SettingKey(str.Length == 0 ? HintKey : NoResultKey);
-        BindSongs(musicIds, HallAnalytics.SearchPage);
+        BindSongs(OnInit, musicIds.Count);
         SlideRowsIn();
     }
 
@@ -69,6 +70,8 @@ public sealed partial class SearchView
         SetControls(overview: true);
     }
 
+    private void OnInit(int index, MusicUIItem cell) => FillRow(cell, musicIds, index, HallAnalytics.SearchPage);
+
     private void ClearSearch()
     {
         search = false;
@@ -80,6 +83,6 @@ public sealed partial class SearchView
     {
         comingSoon.Active = false;
         SetListTop(top);
-        BindSongs([], HallAnalytics.SearchPage);
+        BindSongs(OnInit, count: 0);
     }
 }

@@ -81,7 +81,7 @@ public sealed partial class SearchView : SongTab
     {
         if (Catalogue.GetTags(group) is { } ofGroup)
             tags = [type, .. ofGroup.Where(tag => tag != type)];
-        BindTags(tags, CreateItem, MusicTagBtn.SearchScene);
+        BindTags(tags.Count);
 
         ChangeFace()
             .Append(musicList.FadeTo(1, FadeSeconds))
@@ -98,7 +98,7 @@ public sealed partial class SearchView : SongTab
         EventCenter.Dispatch(EventEnum.ChangeSearchListType, type);
         var songs = Catalogue.GetTagList(type);
         comingSoon.Active = songs.Count == 0;
-        BindSongs(songs, HallAnalytics.SearchPage);
+        BindSongs(OnInit_TagMusic, songs.Count);
         SlideRowsIn();
     }
 
@@ -111,6 +111,12 @@ public sealed partial class SearchView : SongTab
         else
             ShowOverview();
     }
+
+    protected override void OnInit_Tags(int index, MusicTagBtn cell) =>
+        cell.Init(tags[index], CreateItem, listType, MusicTagBtn.SearchScene);
+
+    private void OnInit_TagMusic(int index, MusicUIItem cell) =>
+        FillRow(cell, Catalogue.GetTagList(listType), index, HallAnalytics.SearchPage);
 
     private void ShowOverview()
     {

@@ -24,8 +24,8 @@ public sealed class MusicListView : SongTab
     /// <summary>The flash when a card is chosen.</summary>
     public required CanvasGroup bgLight1;
 
-    /// <summary>The picture and text of an empty list of favourites.</summary>
-    public required Node noCollection;
+    /// <summary>The picture of an empty list of favourites, with its text in it.</summary>
+    public required Node noCollectionImg;
 
     /// <summary>The scroll position of each tag that has been shown.</summary>
     private readonly Dictionary<string, float> contentPos = [];
@@ -42,7 +42,7 @@ public sealed class MusicListView : SongTab
         RunValue<MusicListView>.Value = this;
         listType = MusicCenter.AllSongsTag;
         endOfWeek = WeekCountdown.End();
-        BindTags(Catalogue.TagList, CreateItem, MusicTagBtn.SongListScene);
+        BindTags(Catalogue.TagList.Count);
 
         newSongScrollRect.Init();
         if (Catalogue.NewSongInfos.Count == 0)
@@ -50,7 +50,7 @@ public sealed class MusicListView : SongTab
             newSongArea.Active = false;
             listArea.OffsetMax += new Vector2(0, newSongArea.Height);
         }
-        BindSongs([], HallAnalytics.SongListSource);
+        BindSongs(OnInit_MusicList, count: 0);
     }
 
     /// <param name="arg">A true <see cref="BoolArg"/> scrolls to the selected song.</param>
@@ -125,11 +125,17 @@ public sealed class MusicListView : SongTab
 
     protected override void OnDestroy() => GameManager.Instance.RemoveUpdateAction(UpdateInfo);
 
+    protected override void OnInit_Tags(int index, MusicTagBtn cell) =>
+        cell.Init(Catalogue.TagList[index], CreateItem, listType, MusicTagBtn.SongListScene);
+
+    private void OnInit_MusicList(int index, MusicUIItem cell) =>
+        FillRow(cell, Catalogue.GetTagList(listType), index, HallAnalytics.SongListSource);
+
     private void ShowSongs(float y)
     {
         var songs = Catalogue.GetTagList(listType);
-        noCollection.Active = listType == MusicCenter.LikedTag && songs.Count == 0;
-        BindSongs(songs, HallAnalytics.SongListSource, y);
+        noCollectionImg.Active = listType == MusicCenter.LikedTag && songs.Count == 0;
+        BindSongs(OnInit_MusicList, songs.Count, y);
     }
 
     private float TopOfSelectedSong()

@@ -6,7 +6,8 @@ namespace Trellune.Screens;
 /// <summary>A song's row: it previews, likes, unlocks and starts the song.</summary>
 public sealed partial class MusicUIItem : SongCell
 {
-    private const float SlideSeconds = 0.25f;
+    /// <summary>Seconds; the slide takes half of it.</summary>
+    private const float animTime = 0.5f;
 
     /// <summary>Seconds by which each row of a sliding list follows the one above.</summary>
     private const float delayTime = 0.05f;
@@ -60,7 +61,7 @@ public sealed partial class MusicUIItem : SongCell
     {
         anima?.Kill(complete: true);
         var posx = Node.X;
-        anima = Node.MoveXTo(posx, SlideSeconds).From(-posx).WithDelay(delayTime * Math.Max(0, count));
+        anima = Node.MoveXTo(posx, animTime / 2).From(-posx).WithDelay(delayTime * Math.Max(0, count));
     }
 
     public void GamePlayClick()

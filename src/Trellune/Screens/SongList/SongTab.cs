@@ -31,29 +31,27 @@ public abstract class SongTab : UIView
         MusicTagBtnTemplate = Assets.Load<Template>(TagAddress)!;
     }
 
-    protected void BindTags(List<string> tags, Action<string> choose, string scene) =>
-        uiList_tagPanel.BindItemsRenderHandle<MusicTagBtn>(
-            (index, cell) => cell.Init(tags[index], choose, listType, scene),
-            MusicTagBtnTemplate,
-            tags.Count
-        );
+    /// <summary>The catalogue's lists are live: the favourites can shrink under a list that is bound to them.</summary>
+    /// <param name="source">The list's name in analytics.</param>
+    protected static void FillRow(MusicUIItem row, List<string> songs, int index, string source)
+    {
+        if (index < songs.Count)
+            row.Init(songs[index], source);
+    }
+
+    protected abstract void OnInit_Tags(int index, MusicTagBtn cell);
+
+    protected void BindTags(int count) =>
+        uiList_tagPanel.BindItemsRenderHandle<MusicTagBtn>(OnInit_Tags, MusicTagBtnTemplate, count);
 
     /// <summary>Lists songs, scrolled as near to <paramref name="y"/> as the list's ends allow.</summary>
-    /// <param name="source">The list's name in analytics.</param>
-    protected void BindSongs(List<string> songs, string source, float y = 0)
+    protected void BindSongs(Action<int, MusicUIItem> fill, int count, float y = 0)
     {
         var list = uiList_musicList;
-        list.BindItemsRenderHandle<MusicUIItem>(Fill, unitTemplate, songs.Count);
+        list.BindItemsRenderHandle(fill, unitTemplate, count);
         list.Node.GetInParent<ScrollView>()!.StopMovement();
         list.Node.Y = Math.Clamp(y, 0, MathF.Max(0, list.Node.Height - list.ViewPort.Height));
         list.RefreshItem();
-
-        // The catalogue's lists are live: the favourites can shrink under a list that is bound to them.
-        void Fill(int index, MusicUIItem row)
-        {
-            if (index < songs.Count)
-                row.Init(songs[index], source);
-        }
     }
 
     protected void SlideRowsIn()
