@@ -1,12 +1,20 @@
 namespace Trellune.Tests;
 
-/// <summary>The entry point of this assembly when a test runs it as a process of its own, in order to kill it.</summary>
+/// <summary>The entry point of this assembly when a test runs it as a process of its own.</summary>
 internal static class ChildProgram
 {
-    /// <summary>Saves a rising count in the given data folder until the standard input is closed.</summary>
-    private static void Main(string[] args)
+    private static int Main(string[] args)
     {
-        using var world = new TestWorld(new TestOptions { DataFolder = args.Single() });
+        if (args is [WatchedGame.Command, var sightFile, .. var options])
+            return WatchedGame.Run(sightFile, options);
+        SaveUntilKilled(args.Single());
+        return 0;
+    }
+
+    /// <summary>Saves a rising count in the given data folder until the standard input is closed.</summary>
+    private static void SaveUntilKilled(string dataFolder)
+    {
+        using var world = new TestWorld(new TestOptions { DataFolder = dataFolder });
         var preferences = Preferences.Current;
 
         // Large, so that most of the process's life is spent inside a write.

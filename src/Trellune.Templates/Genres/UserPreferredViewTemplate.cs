@@ -21,7 +21,7 @@ public static class UserPreferredViewTemplate
             {
                 screen.Night();
                 var page = screen.AddChild("Page").Sized(GameManager.FullCanvas.X, GameManager.FullCanvas.Y);
-                page.Text("GenreTitle", TextStyle.Title with { Size = 80 }).TopBand(110, 120, Theme.Margin / 2);
+                page.Text("GenreTitle", TextStyle.Title with { Size = 80 }).TopBand(110, 120, Theme.Margin);
                 page.Text("GenreSubtitle", TextStyle.Body with { Size = 48 }).TopBand(235, 80, Theme.Margin);
                 var cards = GenreArt.Tags.Select((tag, index) => Card(page, tag, index)).ToList();
 
@@ -55,7 +55,8 @@ public static class UserPreferredViewTemplate
         var light = card.Pill(Color.White, CardRadius + frame).Stretch(-frame, -frame, -frame, -frame).Hidden();
         light.Shadow = Shadow.Glow(Theme.Mint.WithAlpha(0.8f), blur: 26);
         card.Picture(GenreArt.Of(tag)!);
-        card.Text(tag, (TextStyle.Title with { Size = 54 }).Left).BottomBand(14, 84, left: 30, right: 20);
+        var name = card.Text(tag, (TextStyle.Title with { Size = 54 }).Left).BottomBand(14, 84, left: 30, right: 20);
+        (name.OutlineColor, name.OutlineWidth) = (Theme.Ink.WithAlpha(0.55f), 4);
         var tick = card.Picture(Assets.Sprite("pictures/genres/chosen.svg"))
             .At(Anchor.TopLeft, 14, -14)
             .PoppingIn()

@@ -27,7 +27,7 @@ public static class MusicPowerPanelTemplate
                 var emblem = strip.Icon(Icons.Power, 84).At(Anchor.Left, 14).PivotCentered().Node;
                 var added = strip
                     .Value("", (TextStyle.Heading with { Color = Theme.Gold, Raised = true }).Left)
-                    .At(Anchor.BottomLeft, 24)
+                    .At(Anchor.BottomLeft, 190)
                     .Sized(200, 70);
                 added.Alpha = 0;
 

@@ -28,7 +28,7 @@ public static class UnlockFeatureViewTemplate
                 var confetti = art.Confetti((0, 360), (400, 1800), pieces: 90).At(Anchor.Center, y: 540);
                 art.Ribbon("UnlockTitle", out var ribbon);
                 ribbon.Y = 540;
-                var hint = art.Text("UnlockContinue", TextStyle.Strong).At(Anchor.Center, y: -580).Sized(900, 80);
+                var hint = art.Text("UnlockContinue", TextStyle.Strong).At(Anchor.Center, y: -780).Sized(900, 80);
 
                 var entrance = new AnimationClip(UnlockFeatureView.EntranceClip)
                     .Scale(ribbon, (0, 0), (0.5f, 1, Ease.OutBack))

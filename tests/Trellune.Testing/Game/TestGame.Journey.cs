@@ -78,7 +78,7 @@ public sealed partial class TestGame
         var result = WaitFor<SettlementView>(ViewNames.Settlement);
         RunUntil(() => result.canClick && Manager.EventObj.Active);
         if (IsOpen(ViewNames.GetAward))
-            TapWhenReady(View<UIView>(ViewNames.GetAward).Node.GetInChildren<Button>()!);
+            TapWhenReady(View<GetAwardView>(ViewNames.GetAward).claim);
         RunUntil(() => !IsOpen(ViewNames.GetAward));
         return result;
     }

@@ -1,0 +1,88 @@
+using System.Text.Json;
+using Trellune.Foundation;
+using Trellune.Game;
+using Trellune.Screens;
+
+namespace Trellune.Tests;
+
+/// <summary>What a player would read off the window: what it asks for, where, and the score.</summary>
+/// <param name="X">A share of the window's width.</param>
+/// <param name="Y">A share of its height, from the top.</param>
+public sealed record Sight(string Asks, float X = 0, float Y = 0, int Score = 0);
+
+/// <summary>
+/// Runs the real program and writes down what its window shows, so that a test waits for states and not for times.
+/// It only looks: all input comes through the window.
+/// </summary>
+internal sealed class WatchedGame(string file) : Component, ILateUpdate
+{
+    public const string Command = "watch";
+
+    private Sight? written;
+
+    public static int Run(string sightFile, string[] arguments)
+    {
+        Log.Written += JoinWorld;
+        return Desktop.Program.Main(arguments);
+
+        // The program's first line is logged as soon as its world stands.
+        void JoinWorld(LogLine line)
+        {
+            if (!line.Text.Contains("drawing with"))
+                return;
+            Log.Written -= JoinWorld;
+            World.Current.Root.AddChild(nameof(WatchedGame)).Add(new WatchedGame(sightFile));
+        }
+    }
+
+    public static Sight Read(string sightFile) =>
+        File.Exists(sightFile) ? JsonSerializer.Deserialize<Sight>(File.ReadAllText(sightFile))! : new("patience");
+
+    public void LateUpdate()
+    {
+        var sight = Look();
+        if (sight == written)
+            return;
+        File.WriteAllText(file + ".new", JsonSerializer.Serialize(written = sight));
+        File.Move(file + ".new", file, overwrite: true);
+    }
+
+    private static Sight Look()
+    {
+        var front = ViewManager.GetFrontView() is { } name ? ViewManager.GetView(name) : null;
+        return front switch
+        {
+            UserPreferredView { alertText.Enabled: true } picker => At("genre", picker.TagItems[6].Node),
+            UserPreferredView picker => At("confirmation", picker.confirmBtn.Node),
+            NewPlayerLeading { btn.IsDestroyed: false } tutorial => At(tutorial.title.GetKey, tutorial.btn.Node),
+            NewPlayerLeading when ViewManager.IsOpenView(ViewNames.Prepare) => At(
+                "start",
+                ((PrepareView)ViewManager.GetView(ViewNames.Prepare)!).startBtn.Node
+            ),
+            NewPlayerLeading => OnBoard(MainGameView.Instance),
+            _ => new("patience"),
+        };
+    }
+
+    /// <summary>A newcomer's board stops at each tile until it is played, so no machine is too slow to hit one.</summary>
+    private static Sight OnBoard(MainGameView board)
+    {
+        var waiting = Enumerable
+            .Range(0, board.TileCount)
+            .Select(board.TileAt)
+            .FirstOrDefault(tile => tile is { is_miss_tile: true, clicked: false });
+        var sight =
+            waiting is not null && SliderManager.Instance.missStatus == MissStatus.AwaitingTap
+                ? At("tile", waiting.CenterAt(waiting.rt.WorldPosition.Y))
+                : new("patience");
+        return sight with { Score = board.pointCount.point };
+    }
+
+    private static Sight At(string asks, Node node) => At(asks, node.WorldBounds.Center);
+
+    private static Sight At(string asks, Vector2 point)
+    {
+        var share = point / World.Current.Root.Size;
+        return new(asks, 0.5f + share.X, 0.5f - share.Y);
+    }
+}
