@@ -110,8 +110,9 @@ public sealed class DrawContext
         // A pop that passes through a large scale isn't worth larger pixels than this.
         const float LargestNodeScale = 2;
 
+        // A strip that is pulled long in one direction is smooth along it, and gets no more pixels for that.
         var ratio = size / picture.Size;
-        var stretch = MathF.Max(ratio.X, ratio.Y);
+        var stretch = MathF.Min(MathF.Max(ratio.X, ratio.Y), MathF.Max(1, MathF.Min(ratio.X, ratio.Y)));
         var wanted = PixelsPerUnit * MathF.Max(1, stretch * Math.Clamp(NodeScale, 1, LargestNodeScale));
         return stretch > 0
             ? picture.RasterAt(wanted)?.ReducedFor(picture.Size.X * stretch * NodeScale * PixelsPerUnit)

@@ -11,6 +11,7 @@ internal sealed class ScenePainter(bool isDraft)
     private readonly DrawList list = new();
     private readonly SKRoundRect roundedClip = new();
     private Matrix3x2 view;
+    private Rehearsal? rehearsal;
 
     public DrawContext Context { get; } = new() { IsDraft = isDraft };
 
@@ -21,6 +22,12 @@ internal sealed class ScenePainter(bool isDraft)
         var outside = Begin(canvas, viewport, root);
         canvas.Clear(SKColors.Black);
         var unclipped = canvas.Save();
+        if (canvas.Context is not null)
+        {
+            Place(Matrix3x2.Identity);
+            Context.Alpha = 1;
+            (rehearsal ??= new()).DrawNext(Context);
+        }
         var clip = -1;
         foreach (ref readonly var item in ItemsInSight(root.Rect, belowOrder))
         {

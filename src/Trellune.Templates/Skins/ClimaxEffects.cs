@@ -6,6 +6,7 @@ internal static class ClimaxEffects
     private const float SwingSeconds = 3.2f;
     private const float SwingDegrees = 16;
     private const float OuterLeanDegrees = 14;
+    private const float FarEndAlpha = 0.35f;
     private const float OuterBeamX = 470;
 
     /// <summary>A beam starts this far outside the board, which hides its point.</summary>
@@ -55,7 +56,8 @@ internal static class ClimaxEffects
         var beam = root.Picture(motif.Sprite).Named("Beam");
         beam.At(fromAbove ? Anchor.Top : Anchor.Bottom, side * OuterBeamX, -up * BeamOverhang);
         beam.Node.Pivot = Anchor.Bottom;
-        beam.Color = colors[Math.Min(index, count - 1 - index) % colors.Length];
+        var color = colors[Math.Min(index, count - 1 - index) % colors.Length];
+        beam.Node.Add(new GradientEffect { From = color.WithAlpha(FarEndAlpha), To = color });
 
         // Mirrored pairs swing towards each other, neighbours against each other.
         var rest = (fromAbove ? 180 : 0) + up * side * OuterLeanDegrees;

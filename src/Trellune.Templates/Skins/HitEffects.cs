@@ -2,10 +2,14 @@ namespace Trellune.Templates;
 
 /// <summary>
 /// What answers a finger. Each effect is a tree of emitters that is played from its root; a better skin and the climax
-/// add to it. Nothing is additive, because light added to a bright board is only white.
+/// add to it. Nothing is additive, because light added to a bright board is only white. Large pictures are few and
+/// brief: without a graphics card their pixels are most of a frame's work.
 /// </summary>
 internal static class HitEffects
 {
+    /// <summary>The richness from which a tap's ring has a flare in it.</summary>
+    private const int FlareFrom = 2;
+
     /// <summary>Sizes over a life: fast at first, then settling.</summary>
     private static readonly float[] Swell = [0.25f, 0.66f, 0.86f, 0.96f, 1];
     private static readonly float[] PopAndShrink = [0.5f, 1, 0.9f, 0.7f, 0.2f];
@@ -18,16 +22,11 @@ internal static class HitEffects
         var root = new Node("TapEffect");
 
         // Without this light over it, the fading tile would only turn grey.
-        var light = root.Add(Pulse(Motif.Tile, colors[0], size: 360, seconds: 0.32f));
+        var light = root.Add(Pulse(Motif.Tile, colors[0], size: 350, seconds: 0.28f));
         (light.SizeOverLife, light.AlphaOverLife) = ([0.84f, 0.94f, 0.98f, 1], [1, 1, 0.55f, 0]);
-        Layer(root, Pulse(Motif.Glow, Color.White, size: 460, seconds: 0.22f)).SizeOverLife = [0.7f, 1, 1];
-        Layer(root, Pulse(Motif.Ring, Color.White, size: 560, seconds: 0.34f));
-        if (richness >= 2)
-            Layer(root, Pulse(Motif.Ring, colors[2], size: 380, seconds: 0.4f));
-        if (richness >= 3)
-            Layer(root, Pulse(Motif.Flare, Color.White, size: 640, seconds: 0.26f));
-        Layer(root, Scatter(Motif.Dot, colors, count: 12 + 2 * richness, size: 56, speed: 3600));
-        Layer(root, Scatter(look.Motif, colors, count: 7 + 2 * richness, size: 124, speed: 2800));
+        Layer(root, Pulse(richness >= FlareFrom ? Motif.Flare : Motif.Ring, Color.White, size: 520, seconds: 0.28f));
+        Layer(root, Scatter(Motif.Dot, colors, count: 10 + richness, size: 50, speed: 3600));
+        Layer(root, Scatter(look.Motif, colors, count: 7 + richness, size: 112, speed: 2800));
         return root;
     }
 
@@ -37,11 +36,11 @@ internal static class HitEffects
         var colors = look.Palette(climax);
         var richness = Richness(look, climax);
         var root = new Node("HoldEffect");
-        root.Add(Repeating(Pulse(Motif.Glow, colors[0], size: 380, seconds: 0.3f), perSecond: 7));
-        Layer(root, Repeating(Pulse(Motif.Ring, Color.White, size: 440, seconds: 0.42f), perSecond: 5));
-        Layer(root, Pulse(Motif.Flare, Color.White, size: 560, seconds: 0.26f));
-        Layer(root, Fountain(Motif.Dot, colors, perSecond: 36 + 4 * richness, size: 50));
-        Layer(root, Fountain(look.Motif, colors, perSecond: 14 + 3 * richness, size: 100));
+        root.Add(Repeating(Pulse(Motif.Glow, colors[0], size: 300, seconds: 0.3f), perSecond: 5));
+        Layer(root, Repeating(Pulse(Motif.Ring, Color.White, size: 420, seconds: 0.34f), perSecond: 4));
+        Layer(root, Pulse(Motif.Flare, Color.White, size: 480, seconds: 0.26f));
+        Layer(root, Fountain(Motif.Dot, colors, perSecond: 30 + 2 * richness, size: 50));
+        Layer(root, Fountain(look.Motif, colors, perSecond: 14 + 2 * richness, size: 100));
         return root;
     }
 
@@ -99,7 +98,7 @@ internal static class HitEffects
                 Size = (size * 0.5f, size),
                 Speed = (speed * 0.45f, speed),
                 Drag = 7,
-                Lifetime = (0.35f, 0.6f),
+                Lifetime = (0.3f, 0.5f),
                 SizeOverLife = PopAndShrink,
                 AlphaOverLife = [1, 1, 1, 0],
             }

@@ -56,7 +56,7 @@ public static class SkinLooks
             Colors = Hex(0x4AF0FF, 0xFFFFFF, 0xFFF23D, 0xFF2DB8),
             ClimaxColors = Hex(0xFFF23D, 0xFF2DB8, 0xFFFFFF, 0x4AF0FF),
             Drift = new(Motif.Triangle, Heading: 90, Speed: 110, Size: 58, Color.Hex(0x9AF6FF, 0.7f)),
-            Beams = new(Motif.Laser, Count: 6, Hex(0xFFFFFF, 0xFF5AD0, 0x8AF6FF)),
+            Beams = new(Motif.Laser, Count: 4, Hex(0xFF5AD0, 0xFFFFFF)),
         },
         new("Skin7", "galaxy", SkinLevel.S)
         {
