@@ -17,6 +17,9 @@ public sealed class WindowLoop : IDisposable
     /// <summary>After a longer gap, such as the computer's sleep, the game goes on from where it was.</summary>
     private const double MaxFrameSeconds = 1;
 
+    /// <summary>The log's line for the moment at which the player first sees something.</summary>
+    public const string FirstFrameLine = "The first frame is on the screen.";
+
     private static readonly SKColor Bars = new(0xFF0B0618);
 
     private readonly World world;
@@ -27,6 +30,7 @@ public sealed class WindowLoop : IDisposable
     private readonly LaneKeys laneKeys = new();
     private readonly FramePacer pacer = new();
     private long? lastFrame;
+    private bool hasDrawn;
 
     public WindowLoop(World world, GameWindow window)
     {
@@ -84,10 +88,16 @@ public sealed class WindowLoop : IDisposable
         Renderer.Current.Draw(canvas, PixelLayout.Bounds);
         // A display faster than the game would round its frames to uneven lengths; there the pacer alone is better.
         window.Present(AllowsVerticalSync && MathF.Round(window.RefreshRate) <= Time.TargetFrameRate);
+        if (!hasDrawn)
+            Log.Info(FirstFrameLine);
+        hasDrawn = true;
     }
 
     /// <summary>Sleeps until the next frame is due.</summary>
     public void Wait() => pacer.Wait(FrameRate);
+
+    /// <summary>Keeps the time since the last frame out of the game.</summary>
+    public void ForgetTimePassed() => lastFrame = null;
 
     public void Dispose() => Audio.Dispose();
 
@@ -118,7 +128,7 @@ public sealed class WindowLoop : IDisposable
             or SDL_EventType.SDL_EVENT_WINDOW_RESTORED when world.IsPaused && window.HasFocus:
                 world.SetPaused(false);
                 // The wait since the last idle frame still belongs to the pause.
-                lastFrame = null;
+                ForgetTimePassed();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 ReportScreenSize();

@@ -36,12 +36,22 @@ public partial class TestWorld : IDisposable
     /// </summary>
     public bool WaitsForBackground { get; set; } = true;
 
+    /// <summary>While set, it runs each frame in the simulated clock's place, as the benchmark's window does.</summary>
+    public Action? RunsFrames { get; set; }
+
     public IReadOnlyList<string> LogLines => [.. log.Select(line => line.Text)];
     public IReadOnlyList<string> Errors =>
         [.. log.Where(line => line.Level == LogLevel.Error).Select(line => line.Text)];
 
     /// <summary>Runs one frame. An exception that the engine caught and logged fails the test here.</summary>
-    public void Step() => Step(1.0 / FrameRate);
+    public void Step()
+    {
+        if (RunsFrames is null)
+            Step(1.0 / FrameRate);
+        else
+            RunsFrames();
+        ThrowLoggedException();
+    }
 
     /// <summary>Runs one frame of any length, such as a stalled one.</summary>
     public void Step(double seconds)

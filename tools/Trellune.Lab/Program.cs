@@ -4,8 +4,8 @@ const string usage = """
     Usage: Trellune.Lab COMMAND
       shots DIR [--language NAME] [--channel NAME] [--tall] [--only SERIES]
           Writes a picture of every screen in each of its main states.
-      bench
-          Measures the game's speed. Build it with -c Release.
+      bench [--only GROUP] [--details]
+          Measures the game's speed and memory in a window. Build it with -c Release.
     """;
 
 try
@@ -13,7 +13,7 @@ try
     return args switch
     {
         ["shots", var folder, .. var options] => ShotsCommand.Run(folder, options),
-        ["bench"] => BenchCommand.Run(),
+        ["bench", .. var options] => BenchCommand.Run(options),
         _ => throw new UsageException(usage),
     };
 }

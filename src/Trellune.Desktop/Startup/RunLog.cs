@@ -1,14 +1,16 @@
 namespace Trellune.Desktop;
 
 /// <summary>Writes the log to a file in the data folder, and notices when a line means that the game can't go on.</summary>
-internal sealed class RunLog : IDisposable
+public sealed class RunLog : IDisposable
 {
+    public const string FileName = "trellune.log";
+
     private readonly LogFile file;
     private readonly Action onFailure;
 
     public RunLog(string dataFolder, Action onFailure)
     {
-        file = new LogFile(Path.Combine(dataFolder, "trellune.log"));
+        file = new LogFile(Path.Combine(dataFolder, FileName));
         this.onFailure = onFailure;
         Log.Written += Write;
     }

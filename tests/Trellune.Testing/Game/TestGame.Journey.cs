@@ -18,14 +18,20 @@ public sealed partial class TestGame
             options,
             () =>
             {
-                SdkHelper.SetString(MusicCenter.PreferredTagKey, ReturningPlayerGenre);
-                _ = new ConfigCenter { IsNewPlayer = false, PlayNum = ReturningPlayerSongs };
-                Newcomer.ResultsSeen = ReturningPlayerSongs;
+                StoreReturningPlayer();
                 prepare?.Invoke();
             }
         );
         game.WaitForStartTile();
         return game;
+    }
+
+    /// <summary>Stores what a player who is past all guides has; for the time before a launch.</summary>
+    public static void StoreReturningPlayer()
+    {
+        SdkHelper.SetString(MusicCenter.PreferredTagKey, ReturningPlayerGenre);
+        _ = new ConfigCenter { IsNewPlayer = false, PlayNum = ReturningPlayerSongs };
+        Newcomer.ResultsSeen = ReturningPlayerSongs;
     }
 
     /// <summary>As <see cref="Returning"/>, and on to the hall's song list.</summary>

@@ -1,14 +1,53 @@
+using System.Globalization;
+
 namespace Trellune.Lab;
 
 /// <summary>Measures the game and prints one "name value" a line.</summary>
-public static class BenchCommand
+internal static class BenchCommand
 {
-    public static int Run()
+    private static readonly OrderedDictionary<string, Action<Report>> Groups = new()
     {
-        Print("list_scroll_ratio", ListScrollBench.Ratio());
-        return 0;
+        ["start"] = StartBench.Run,
+        ["play"] = PlayBench.Run,
+        ["list"] = ListScrollBench.Run,
+        ["views"] = ViewBench.Run,
+        ["memory"] = MemoryBench.Run,
+    };
+
+    public static int Run(string[] options)
+    {
+        var report = new Report { ShowsDetails = options.Contains("--details") };
+        switch (options.Where(option => option != "--details").ToArray())
+        {
+            case []:
+                return RunAll(report, options);
+            case ["--only", var group]:
+                UsageException.Choose(Groups, group)(report);
+                return 0;
+            default:
+                throw new UsageException("The bench takes --only GROUP and --details.");
+        }
     }
 
-    private static void Print(string name, double value) =>
-        Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
+    /// <summary>Gives each group a process of its own, in which nothing is compiled, cached or allocated yet.</summary>
+    private static int RunAll(Report report, string[] options)
+    {
+        var peakMemory = 0.0;
+        foreach (var group in Groups.Keys)
+        {
+            using var child = Dotnet.Start(typeof(BenchCommand).Assembly, ["bench", "--only", group, .. options]);
+            while (child.StandardOutput.ReadLine() is { } line)
+            {
+                if (line.Split(' ') is [Report.PeakMemory, var value])
+                    peakMemory = Math.Max(peakMemory, double.Parse(value, CultureInfo.InvariantCulture));
+                else
+                    Console.WriteLine(line);
+            }
+            child.WaitForExit();
+            if (child.ExitCode != 0)
+                return child.ExitCode;
+        }
+        report.Figure(Report.PeakMemory, peakMemory);
+        return 0;
+    }
 }

@@ -16,9 +16,12 @@ internal static class ShotsCommand
             else if (option == "--channel" && rest.TryDequeue(out var name))
                 channel = name;
             else if (option == "--language" && rest.TryDequeue(out name))
-                language = Choose(Enum.GetValues<EnumLanguageType>().ToDictionary(id => id.ToString()), name);
+                language = UsageException.Choose(
+                    Enum.GetValues<EnumLanguageType>().ToDictionary(id => id.ToString()),
+                    name
+                );
             else if (option == "--only" && rest.TryDequeue(out name))
-                series = [Choose(Studio.Series, name)];
+                series = [UsageException.Choose(Studio.Series, name)];
             else
                 throw new UsageException($"The option {option} is unknown or lacks its value.");
         }
@@ -38,9 +41,4 @@ internal static class ShotsCommand
         Console.WriteLine($"{studio.ShotCount} pictures in {folder}, {studio.Blemishes.Count} blemishes");
         return studio.Blemishes.Count == 0 ? 0 : 1;
     }
-
-    private static T Choose<T>(IReadOnlyDictionary<string, T> choices, string name) =>
-        choices.TryGetValue(name, out var chosen)
-            ? chosen
-            : throw new UsageException($"\"{name}\" is not one of {string.Join(", ", choices.Keys)}.");
 }

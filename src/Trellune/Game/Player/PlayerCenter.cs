@@ -7,7 +7,8 @@ namespace Trellune.Game;
 /// <summary>The player: the skin in use, the profile, the count of weeks played, and the cloud save.</summary>
 public sealed partial class PlayerCenter
 {
-    private const string SkinKey = "SkinName";
+    public const string SkinKey = "SkinName";
+
     private const string LastPlayedKey = "date_last_played";
     private const string WeekKey = "week_played";
     private const int DaysPerWeek = 7;

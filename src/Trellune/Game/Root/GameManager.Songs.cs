@@ -20,7 +20,7 @@ public sealed partial class GameManager
     public static readonly Color hardbgColor = new(1, 0.624f, 0.286f);
     public static readonly Color crazybgColor = new(1, 0.392f, 0.576f);
 
-    private const string SelectedMusicKey = "SelectedMusic";
+    public const string SelectedMusicKey = "SelectedMusic";
 
     private string selectedMusic = "";
 

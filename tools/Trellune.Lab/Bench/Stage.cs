@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Trellune.Desktop;
+using Trellune.Testing;
+
+namespace Trellune.Lab;
+
+/// <summary>The game in a real window with a real audio device. Its steps are frames in real time, and are timed.</summary>
+internal sealed class Stage : IDisposable
+{
+    public const int FrameRate = 90;
+    private static readonly SKSizeI WindowSize = new(540, 960);
+
+    private WindowLoop loop = null!;
+
+    /// <param name="prepare">Stores what an earlier run would have.</param>
+    public Stage(Action? prepare = null)
+    {
+        Renderer.WarmUp();
+        Window = new GameWindow(WindowSize);
+        if (Window.PixelSize != WindowSize || !Window.UsesOpenGl)
+            Console.Error.WriteLine($"The window has {Window.PixelSize} pixels; OpenGL: {Window.UsesOpenGl}.");
+        Game = new TestGame(
+            new TestOptions { FrameRate = FrameRate },
+            () =>
+            {
+                loop = new WindowLoop(World.Current, Window) { AllowsVerticalSync = false };
+                prepare?.Invoke();
+            }
+        )
+        {
+            RunsFrames = RunFrame,
+        };
+    }
+
+    /// <summary>Raised in each frame once the world has moved, before it is drawn.</summary>
+    public event Action? Updated;
+
+    /// <summary>Raised when a frame is on the screen, before the wait for the next.</summary>
+    public event Action<FrameTime>? Shown;
+
+    public GameWindow Window { get; }
+    public TestGame Game { get; }
+    public bool HasAudioDevice => loop.Audio.IsOpen;
+
+    /// <summary>Takes steps that aren't measured on the simulated clock, as fast as they go and without drawing.</summary>
+    public void FastForward(Action steps)
+    {
+        Game.RunsFrames = null;
+        steps();
+        Game.RunsFrames = RunFrame;
+        loop.ForgetTimePassed();
+    }
+
+    public void Draw() => loop.Draw();
+
+    public void Dispose()
+    {
+        loop.Dispose();
+        Game.Dispose();
+        Window.Dispose();
+    }
+
+    private void RunFrame()
+    {
+        var start = Stopwatch.GetTimestamp();
+        loop.Update();
+        var update = Stopwatch.GetElapsedTime(start);
+        Updated?.Invoke();
+        loop.Draw();
+        Shown?.Invoke(new FrameTime(update.TotalMilliseconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+        if (Game.World.IsPaused || Game.World.QuitRequested)
+            throw new UsageException("The window was left or closed, so there is nothing to measure.");
+        loop.Wait();
+    }
+}
+
+/// <summary>Milliseconds of the part of a frame that is not drawing, and of all of it.</summary>
+internal readonly record struct FrameTime(double Update, double Whole);
