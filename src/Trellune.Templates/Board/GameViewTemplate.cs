@@ -89,7 +89,7 @@ public static class GameViewTemplate
     private static void DrawLine(Node screen)
     {
         var height = GameManager.Instance.decisionLineHeight;
-        foreach (var (thickness, color) in new[] { (16f, Theme.Violet.WithAlpha(0.4f)), (6f, Color.White) })
+        foreach (var (thickness, color) in new[] { (18f, Theme.Violet.WithAlpha(0.4f)), (8f, Color.White) })
             screen.AddChild("Line").BottomBand(height - thickness / 2, thickness).Add(new Image { Color = color });
     }
 }

@@ -7,7 +7,7 @@ internal static class MissPanelTemplate
     private const float ButtonSize = 260;
 
     private const float RingSize = 350;
-    private const float RingY = 210;
+    private const float RingY = 150;
 
     public static MissPanel Build(Node screen)
     {
@@ -19,8 +19,8 @@ internal static class MissPanelTemplate
         var outline = Outline(panel);
 
         var offer = panel.AddChild("Offer").Stretch();
-        offer.Text("ReviveTitle", TextStyle.Title with { Size = 84 }).At(Anchor.Center, y: 580).Sized(960, 120);
-        offer.Text("ReviveContent", TextStyle.Body).At(Anchor.Center, y: 480).Sized(960, 80);
+        offer.Text("ReviveTitle", TextStyle.Title with { Size = 84 }).At(Anchor.Center, y: 490).Sized(960, 120);
+        offer.Text("ReviveContent", TextStyle.Body).At(Anchor.Center, y: 395).Sized(960, 80);
         var dial = offer.AddChild("Dial").At(Anchor.Center, y: RingY);
         dial.Glow(Theme.Rose.WithAlpha(0.5f), 2 * RingSize);
         dial.Icon(BoardPictures.Load("ring"), RingSize, Color.White.WithAlpha(0.16f));

@@ -72,7 +72,7 @@ public static class TutorialTemplate
         AnimationClip Gesture(string name, float heldSeconds)
         {
             const float down = 0.25f;
-            var (lifted, up, end) = (new Vector2(24, -44), down + heldSeconds, down + heldSeconds + 0.45f);
+            var (lifted, up, end) = (new Vector2(36, -10), down + heldSeconds, down + heldSeconds + 0.45f);
             return new AnimationClip(name) { Loop = true }
                 .Fade(group, (0, 1))
                 .Move(hand, (0, lifted), (down, Vector2.Zero), (up, Vector2.Zero), (end, lifted))
