@@ -87,6 +87,16 @@ public sealed class PublisherTests : IDisposable
     }
 
     [Fact]
+    public void A_login_that_cannot_be_sent_fails()
+    {
+        _ = new ScriptedHost { Broken = true };
+
+        VelkorSdk.Instance.Login(Hear("in"), Hear("refused"));
+
+        Assert.Equal(["refused"], heard);
+    }
+
+    [Fact]
     public void A_purchase_without_a_name_is_not_sent()
     {
         var host = new ScriptedHost();

@@ -1,4 +1,5 @@
 using Trellune.Foundation;
+using Trellune.Sdk;
 
 namespace Trellune.Game;
 
@@ -47,8 +48,9 @@ public sealed partial class MusicCenter
 
     public MusicCenter() => SetAALabel();
 
-    /// <summary>The folder of the charts on the content server.</summary>
-    public static string MusicJsonAddresableUrl => Settings.Section<SongSettings>("songs").ChartFolder;
+    /// <summary>The folder of the charts on the content server; empty while no server is set.</summary>
+    public static string MusicJsonAddresableUrl =>
+        SdkServers.Url(Settings.Section<SongSettings>("songs").ContentHost, "/Music/English/json/");
 
     public static string SongLibUrl =>
         GameManager.Instance.specialChannel ? "歌曲列表/zdqr_list_CN" : "歌曲列表/zdqr_list_ALL";
@@ -177,6 +179,6 @@ public sealed partial class MusicCenter
 
     private sealed class SongSettings
     {
-        public string ChartFolder { get; init; } = "";
+        public string ContentHost { get; init; } = "";
     }
 }

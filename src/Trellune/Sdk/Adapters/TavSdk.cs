@@ -40,11 +40,11 @@ public partial class TavSdk : BaseSdk
         success?.Invoke();
     }
 
-    /// <summary>Succeeds at once; the host's login goes on in the background.</summary>
+    /// <summary>Succeeds at once, unless the host can't be asked; its login goes on in the background.</summary>
     public override void Login(Action? success, Action? fail)
     {
         Note("Login...");
-        (_loginSuccess, _loginFail) = (new(success), null);
+        (_loginSuccess, _loginFail) = (new(success), new(fail));
         Manager.Login();
         OnLoginResult(true);
     }

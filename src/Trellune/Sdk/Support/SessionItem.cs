@@ -9,12 +9,15 @@ public sealed class SessionItem : IDisposable
         public long LastId;
     }
 
+    private object? _sendData;
+    private Action<string>? _onExecute;
+
     public SessionItem(string method, object? sendData, Action<string>? cb)
     {
         SessionId = ++World.Current.Shared<Registry>().LastId;
         MethodName = method;
-        SendData = sendData;
-        OnExecute = cb;
+        _sendData = sendData;
+        _onExecute = cb;
         if (cb != null)
             SessionsMap[SessionId] = this;
     }
@@ -24,8 +27,8 @@ public sealed class SessionItem : IDisposable
     public long SessionId { get; }
     public long GetSession => SessionId;
     public string MethodName { get; }
-    public object? SendData { get; private set; }
-    public Action<string>? OnExecute { get; private set; }
+    public object? SendData => _sendData;
+    public Action<string>? OnExecute => _onExecute;
 
     public static void Invoke(long session, string json)
     {
@@ -42,7 +45,7 @@ public sealed class SessionItem : IDisposable
 
     public void Dispose()
     {
-        SendData = null;
-        OnExecute = null;
+        _sendData = null;
+        _onExecute = null;
     }
 }
