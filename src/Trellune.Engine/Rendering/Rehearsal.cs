@@ -34,6 +34,14 @@ internal sealed class Rehearsal
             foreach (var picture in new[] { translucent, Sample(4, 4), Sample(4, 3), Sample(3, 4), null })
                 ways.Enqueue(context => DrawMesh(context, picture, alpha, degrees: 0));
             ways.Enqueue(context => DrawMesh(context, translucent, alpha, degrees: 30));
+
+            // Neighbours that share a picture are joined into one draw, which has its own shader too.
+            foreach (var picture in new[] { translucent, Sample(4, 4) })
+                ways.Enqueue(context =>
+                {
+                    DrawMesh(context, picture, alpha, degrees: 0);
+                    DrawMesh(context, picture, alpha, degrees: 30);
+                });
         }
     }
 

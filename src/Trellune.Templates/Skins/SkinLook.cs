@@ -15,7 +15,7 @@ public sealed record SkinLook(string Name, string Folder, SkinLevel Quality)
     /// <summary>The same against the climax background.</summary>
     public required Color[] ClimaxColors { get; init; }
 
-    /// <summary>What floats over the board all the time; more of it does in the climax.</summary>
+    /// <summary>What floats over the board; more of it does in the climax.</summary>
     public required Drift Drift { get; init; }
 
     /// <summary>The lights that swing through the climax.</summary>
