@@ -79,7 +79,8 @@ public sealed partial class PVPManager : Singleton<PVPManager>
     /// <summary>Takes a cloud save's cups and their tier. The save's coins hold the tiers' awards already.</summary>
     public void RestoreCups(int cups)
     {
-        SelfCups = PreviousCups = cups;
+        SelfCups = cups;
+        PreviousCups = selfCups;
         if (RaceTiers.Reached(selfCups) == ranking)
             return;
         Ranking = RaceTiers.Reached(selfCups);
