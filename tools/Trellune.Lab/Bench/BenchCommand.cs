@@ -10,6 +10,7 @@ internal static class BenchCommand
         ["start"] = StartBench.Run,
         ["play"] = PlayBench.Run,
         ["list"] = ListScrollBench.Run,
+        ["race"] = RaceBench.Run,
         ["views"] = ViewBench.Run,
         ["memory"] = MemoryBench.Run,
     };

@@ -29,6 +29,11 @@ internal sealed class ViewBench
         bench.PlayFirstSong();
         bench.VisitHall();
         bench.VisitPopUps();
+        bench.LoseRace();
+
+        var names = typeof(ViewNames).GetFields().Select(field => (string)field.GetValue(null)!);
+        if (names.FirstOrDefault(name => !bench.openings.ContainsKey(name)) is { } unseen)
+            throw new InvalidOperationException($"The tour of the screens leaves out {unseen}.");
 
         foreach (var (name, (_, worst)) in bench.openings)
             report.Detail($"{name}: {worst.Whole:0} ms, {worst.Update:0} of them before drawing");
@@ -53,7 +58,7 @@ internal sealed class ViewBench
     private void VisitHall()
     {
         Open(ViewNames.Navigation);
-        foreach (var tab in (string[])[ViewNames.Shop, ViewNames.Skin, ViewNames.Search])
+        foreach (var tab in (string[])[ViewNames.Shop, ViewNames.Skin, ViewNames.Race, ViewNames.Search])
             Game.GoToTab<UIView>(tab);
         Open(ViewNames.Navigation);
     }
@@ -71,6 +76,14 @@ internal sealed class ViewBench
         Visit(ViewNames.EditCountry);
         Visit(ViewNames.ArchiveSelect);
         ViewManager.HideView(ViewNames.Personal);
+    }
+
+    private void LoseRace()
+    {
+        Game.StartRace();
+        Game.WaitFor<UIView>(ViewNames.RaceSettlement);
+        Game.Run(OpeningSeconds);
+        Visit(ViewNames.RankUp, new ActionArg(null));
     }
 
     private void Visit(string name, IArg? arg = null)
