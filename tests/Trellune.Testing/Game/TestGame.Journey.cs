@@ -84,8 +84,7 @@ public sealed partial class TestGame
         var result = WaitFor<SettlementView>(ViewNames.Settlement);
         RunUntil(() => result.canClick && Manager.EventObj.Active);
         if (IsOpen(ViewNames.GetAward))
-            TapWhenReady(View<GetAwardView>(ViewNames.GetAward).claim);
-        RunUntil(() => !IsOpen(ViewNames.GetAward));
+            ClaimReward();
         return result;
     }
 

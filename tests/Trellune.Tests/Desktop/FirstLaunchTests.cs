@@ -27,16 +27,17 @@ public sealed class FirstLaunchTests
         var window = screen.Do("search --sync --onlyvisible --name ^Trellune$");
         screen.Do($"windowsize --sync {window} {WindowWidth} {WindowHeight} windowactivate --sync {window}");
 
+        ActUntil(sight => sight.Asks == "start", Click);
+        ActUntil(sight => sight.Asks == "tile", PressLaneKey);
         var byMouse = ActUntil(sight => sight.Score > 0, Click).Score;
-        ActUntil(
-            sight => sight.Score > byMouse,
-            sight => screen.Do($"key {LaneKeys[(int)(sight.X * LaneKeys.Length)]}")
-        );
+        ActUntil(sight => sight.Score > byMouse, PressLaneKey);
 
         game.Signal("TERM");
         var (exitCode, _, errors) = game.Finish();
         Assert.True(exitCode == 0, $"Exit code {exitCode}: {errors}");
         Assert.DoesNotContain(File.ReadLines(folder["data/trellune.log"]), line => line.Contains(" Error "));
+
+        void PressLaneKey(Sight sight) => screen.Do($"key {LaneKeys[(int)(sight.X * LaneKeys.Length)]}");
 
         void Click(Sight sight) =>
             screen.Do(
