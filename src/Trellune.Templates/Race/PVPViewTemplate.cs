@@ -59,9 +59,9 @@ public static class PVPViewTemplate
 
     private static (Image Badge, SetTextStr Name) Tier(Node card, Vector2 corner)
     {
-        var isCurrent = corner == Anchor.TopLeft;
-        var inwards = isCurrent ? 1 : -1;
-        var style = isCurrent ? TextStyle.Heading.Left : TextStyle.Strong.Right.In(Theme.SoftText);
+        var isLeft = corner == Anchor.TopLeft;
+        var inwards = isLeft ? 1 : -1;
+        var style = isLeft ? TextStyle.Heading.Left : TextStyle.Heading.Right;
         return (
             card.Icon(null, BadgeSize).At(corner, inwards * Theme.Gap),
             card.KeyedText("", style).At(corner, inwards * (BadgeSize + 36), -34).Sized(280, 80)
