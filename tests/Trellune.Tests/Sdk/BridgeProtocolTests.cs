@@ -136,8 +136,10 @@ public sealed class BridgeProtocolTests : IDisposable
         bridge.OnRedeemResult = (count, kind, msg) => heard += $"gift {count} {kind} {msg}";
         bridge.OnRewardVideo = code => heard += $"reward {code}";
         bridge.OnBlockedWordsResult = (answered, blocked) => heard += $"words {answered} {blocked}";
-        bridge.OnIntersResult = bridge.OnNativeLucencyResult = ad =>
-            heard += $"ad {ad.platform} '{ad.adCode}' {ad.adType} {ad.adStatus}";
+        bridge.OnIntersResult = HearAd;
+        bridge.OnNativeLucencyResult = HearAd;
+
+        void HearAd(AdParams ad) => heard += $"ad {ad.platform} '{ad.adCode}' {ad.adType} {ad.adStatus}";
         Manager.GetGameArchive("v", text => heard += $"archive {text}");
         TavSDKCallback.Deliver(answer);
         return heard;

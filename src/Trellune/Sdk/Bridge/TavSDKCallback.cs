@@ -37,8 +37,8 @@ public sealed class TavSDKCallback : Component
     private static Action? Decode(FromAndroid type, string msg, TavSDKInterface bridge) =>
         type switch
         {
-            FromAndroid.InitSDKSuccessful => bridge.OnInitSDKSuccessful,
-            FromAndroid.InitSDKFail => bridge.OnInitSDKFail,
+            FromAndroid.InitSDKSuccessful => () => bridge.OnInitSDKSuccessful?.Invoke(),
+            FromAndroid.InitSDKFail => () => bridge.OnInitSDKFail?.Invoke(),
             FromAndroid.LoginSuccess => () => bridge.ReportLogin(msg),
             FromAndroid.LoginFail => bridge.ReportLoginFailure,
             FromAndroid.PayResult => DecodePayment(ParseObject(msg), bridge),
@@ -46,7 +46,7 @@ public sealed class TavSDKCallback : Component
             FromAndroid.onResult => () => bridge.OnRewardVideo?.Invoke(msg),
             FromAndroid.onResourceResult => () => bridge.OnResourceResult?.Invoke(msg),
             FromAndroid.LogOut => bridge.ReportLogout,
-            FromAndroid.onSwitchAccount => bridge.OnSwitchAccount,
+            FromAndroid.onSwitchAccount => () => bridge.OnSwitchAccount?.Invoke(),
             FromAndroid.getGameArchive => DecodeArchive(msg, bridge),
             FromAndroid.OnSelectResult => DecodeBlockedWords(msg, bridge),
             FromAndroid.onAdResult => DecodeAd(ParseObject(msg), bridge),

@@ -8,30 +8,26 @@ public abstract partial class TavSDKInterface
     public const string Rewarded = "1";
     public const string NotRewarded = "0";
 
-    public delegate void PayResult(int code, string productId, string orderId);
-    public delegate void RedeemResult(int propNumber, string propType, string msg);
-    public delegate void BlockedWordsResult(bool reqSuccess, bool isContain);
-
-    public Action? OnInitSDKSuccessful;
-    public Action? OnInitSDKFail;
-    public Action<string?>? OnLoginSuccess;
-    public Action? OnLoginFail;
-    public Action? OnLoginOut;
-    public Action? OnSwitchAccount;
+    public InitSDKSuccessful? OnInitSDKSuccessful;
+    public InitSDKFail? OnInitSDKFail;
+    public LoginSuccess? OnLoginSuccess;
+    public LoginFail? OnLoginFail;
+    public LoginOut? OnLoginOut;
+    public SwitchAccount? OnSwitchAccount;
     public PayResult? OnPayResult;
     public RedeemResult? OnRedeemResult;
-    public Action<string>? OnResourceResult;
-    public Action<string>? OnGameArchiveResult;
+    public ResourceResult? OnResourceResult;
+    public GameArchiveResult? OnGameArchiveResult;
     public BlockedWordsResult? OnBlockedWordsResult;
-    public Action<string>? OnThirdPartyResult;
-    public Action<AdParams>? OnSplashResult;
-    public Action<AdParams>? OnBannerResult;
-    public Action<AdParams>? OnIntersResult;
-    public Action<string>? OnRewardVideo;
-    public Action<AdParams>? OnVideoResult;
-    public Action<AdParams>? OnNativeResult;
-    public Action<AdParams>? OnFloatIconResult;
-    public Action<AdParams>? OnNativeLucencyResult;
+    public ThirdPartyResult? OnThirdPartyResult;
+    public SplashResult? OnSplashResult;
+    public BannerResult? OnBannerResult;
+    public IntersResult? OnIntersResult;
+    public RewardVideo? OnRewardVideo;
+    public VideoResult? OnVideoResult;
+    public NativeResult? OnNativeResult;
+    public FloatIconResult? OnFloatIconResult;
+    public NativeLucencyResult? OnNativeLucencyResult;
 
     /// <summary>The bridge that holds the callbacks; another one may be doing the work on its behalf.</summary>
     protected static TavSDKInterface Installed => TavSDKManager._tavSDKInterface;
@@ -77,16 +73,26 @@ public abstract partial class TavSDKInterface
 
     internal void ReportAd(AdParams report)
     {
-        var callback = report.adType switch
+        switch (report.adType)
         {
-            AdParams.AD_TYPE_SPLASH => OnSplashResult,
-            AdParams.AD_TYPE_BANNER => OnBannerResult,
-            AdParams.AD_TYPE_INTERSTITIAL => OnIntersResult,
-            AdParams.AD_TYPE_VIDEO => OnVideoResult,
-            AdParams.AD_TYPE_NATIVEBIG => OnNativeResult,
-            AdParams.AD_TYPE_FLOAT_ICON => OnFloatIconResult,
-            _ => null,
-        };
-        callback?.Invoke(report);
+            case AdParams.AD_TYPE_SPLASH:
+                OnSplashResult?.Invoke(report);
+                break;
+            case AdParams.AD_TYPE_BANNER:
+                OnBannerResult?.Invoke(report);
+                break;
+            case AdParams.AD_TYPE_INTERSTITIAL:
+                OnIntersResult?.Invoke(report);
+                break;
+            case AdParams.AD_TYPE_VIDEO:
+                OnVideoResult?.Invoke(report);
+                break;
+            case AdParams.AD_TYPE_NATIVEBIG:
+                OnNativeResult?.Invoke(report);
+                break;
+            case AdParams.AD_TYPE_FLOAT_ICON:
+                OnFloatIconResult?.Invoke(report);
+                break;
+        }
     }
 }

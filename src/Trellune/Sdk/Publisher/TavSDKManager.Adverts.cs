@@ -17,37 +17,37 @@ public sealed partial class TavSDKManager
 
     public void ShowSplash(AdActions actions)
     {
-        Bridge.OnSplashResult = actions.HandlerFor(AdParams.AD_TYPE_SPLASH);
+        Bridge.OnSplashResult = new(actions.HandlerFor(AdParams.AD_TYPE_SPLASH));
         Bridge.ShowSplash();
     }
 
     public void ShowBanner(string msg, AdActions actions)
     {
-        Bridge.OnBannerResult = actions.HandlerFor(AdParams.AD_TYPE_BANNER);
+        Bridge.OnBannerResult = new(actions.HandlerFor(AdParams.AD_TYPE_BANNER));
         Bridge.ShowBanner(msg);
     }
 
     public void ShowInters(AdActions actions)
     {
-        Bridge.OnIntersResult = actions.HandlerFor(AdParams.AD_TYPE_INTERSTITIAL);
+        Bridge.OnIntersResult = new(actions.HandlerFor(AdParams.AD_TYPE_INTERSTITIAL));
         ShowIfReady(IsInterFlag(), Bridge.ShowInters, actions);
     }
 
     public void ShowBigNative(AdActions actions)
     {
-        Bridge.OnNativeResult = actions.HandlerFor(AdParams.AD_TYPE_NATIVEBIG);
+        Bridge.OnNativeResult = new(actions.HandlerFor(AdParams.AD_TYPE_NATIVEBIG));
         ShowIfReady(IsBigNativeFlag(), Bridge.showBigNative, actions);
     }
 
     public void ShowFloatIcon(float x, float y, AdActions actions)
     {
-        Bridge.OnFloatIconResult = actions.HandlerFor(AdParams.AD_TYPE_FLOAT_ICON);
+        Bridge.OnFloatIconResult = new(actions.HandlerFor(AdParams.AD_TYPE_FLOAT_ICON));
         ShowIfReady(getFloatIconFlag(), () => Bridge.ShowFloatIcon(x, y), actions);
     }
 
     public void ShowNativeLucency(float x, float y, AdActions actions)
     {
-        Bridge.OnNativeLucencyResult = actions.HandlerFor(AdParams.AD_TYPE_NATIVE_LUCENCY);
+        Bridge.OnNativeLucencyResult = new(actions.HandlerFor(AdParams.AD_TYPE_NATIVE_LUCENCY));
         ShowIfReady(getNativeLucencyFlag(), () => Bridge.ShowNativeLucency(x, y), actions);
     }
 
@@ -92,7 +92,7 @@ public sealed partial class TavSDKManager
             (rewarded ? success : fail)?.Invoke();
         });
         var failingToo = actions with { onAdShowFailed = actions.onAdShowFailed + (() => outcome.Invoke(false)) };
-        Bridge.OnVideoResult = failingToo.HandlerFor(AdParams.AD_TYPE_VIDEO);
+        Bridge.OnVideoResult = new(failingToo.HandlerFor(AdParams.AD_TYPE_VIDEO));
         Bridge.OnRewardVideo = code => outcome.Invoke(code == TavSDKInterface.Rewarded);
 
         if (!ready)

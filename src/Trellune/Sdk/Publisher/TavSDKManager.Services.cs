@@ -19,7 +19,7 @@ public sealed partial class TavSDKManager
     public void UmCustomeEventDictionary(string eventId, Dictionary<string, string> eventData) =>
         Bridge.UmCustomEvent(eventId, eventData.ToVelJson());
 
-    public void getGameObbRes(string version, Action<string>? callback)
+    public void getGameObbRes(string version, TavSDKInterface.ResourceResult? callback)
     {
         Bridge.OnResourceResult = callback;
         Bridge.getGameObbRes(version);
