@@ -7,7 +7,12 @@ public static class GameScene
     {
         TemplateCatalogue.Register();
         SkinCatalogue.Register();
-        UIGrabPassFeature.Instance.settings = new() { downSampling = 3, blurTimes = 3 };
+        UIGrabPassFeature.Instance.settings = new()
+        {
+            downSampling = 3,
+            blurTimes = 3,
+            colorCover = Theme.Haze,
+        };
 
         var input = world.Root.AddChild("Input");
         input.Add<InputSystem>();

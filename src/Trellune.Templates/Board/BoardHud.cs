@@ -55,6 +55,8 @@ internal static class BoardHud
         var score = bar.Value("", TextStyle.Hero).Named("Score").CenteredOn(Anchor.Top, y: -208).Sized(700, 170);
         (score.MinFontSize, score.ShadowColor) = (0, Theme.Night.WithAlpha(0.45f));
 
+        (score.OutlineColor, score.OutlineWidth) = (Theme.Ink.WithAlpha(0.7f), 6);
+
         var evaluation = bar.AddChild("Evaluation").At(Anchor.Top, y: -350);
         return score.Node.Add(
             new PointCount

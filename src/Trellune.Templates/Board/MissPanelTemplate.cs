@@ -16,9 +16,8 @@ internal static class MissPanelTemplate
         var shield = panel.BoardPicture("shield").CenteredOn(Anchor.Top, y: -600).Hidden();
         Digits(shield.Node, scale: 0.45f).AutoPlay = true;
         var dimmer = panel.AddChild("Dimmer").Stretch().Add<Image>();
-        var outline = Outline(panel);
-
         var offer = panel.AddChild("Offer").Stretch();
+        offer.Pill(Color.Hex(0x3A14A8, 0.5f), radius: 0);
         offer.Text("ReviveTitle", TextStyle.Title with { Size = 84 }).At(Anchor.Center, y: 490).Sized(960, 120);
         offer.Text("ReviveContent", TextStyle.Body).At(Anchor.Center, y: 395).Sized(960, 80);
         var dial = offer.AddChild("Dial").At(Anchor.Center, y: RingY);
@@ -42,7 +41,7 @@ internal static class MissPanelTemplate
             {
                 selfImage = flash.Node.Add<CanvasGroup>(),
                 bg = dimmer,
-                outsideImg = outline,
+                outsideImg = Outline(panel),
                 revive = offer.Add<CanvasGroup>(),
                 countDownImage = timer,
                 reviveBtn = button,

@@ -26,6 +26,9 @@ public static class Theme
     public static readonly Color Rim = Color.White.WithAlpha(0.13f);
     public static readonly Color Shade = Color.Hex(0x07021C, 0.5f);
 
+    /// <summary>Multiplies what lies behind a pop-up, so that even the pastel board darkens to violet and not to grey.</summary>
+    public static readonly Color Haze = Color.Hex(0xB496FF);
+
     public static readonly Gradient CardFill = Gradient.Vertical(Color.Hex(0x41268F), Color.Hex(0x321B78));
     public static readonly Gradient DialogFill = Gradient.Vertical(Color.Hex(0x4F2DB0), Color.Hex(0x2C176E));
     public static readonly Gradient AccentFill = Gradient.Vertical(Color.Hex(0xFF9A4D), Color.Hex(0xF5476B));

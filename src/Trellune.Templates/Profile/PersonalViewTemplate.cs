@@ -128,9 +128,11 @@ public static class PersonalViewTemplate
         var column = tile.AddChild(quality.ToString())
             .Sized(width, 160)
             .At(Anchor.BottomLeft, (int)quality * width, 12);
-        var marks = (int)quality + 1;
-        for (var mark = 0; mark < marks; mark++)
-            column.Icon(Icons.PlainStar, 42, color).At(Anchor.Top, (mark - (marks - 1) / 2f) * 42, -16);
+
+        // As on a skin's card: one star for each step above the lowest quality.
+        var band = column.Pill(color.WithAlpha(0.3f)).At(Anchor.Top, y: -8).Sized(160, 56).Node;
+        for (var mark = 0; mark < (int)SkinLevel.S; mark++)
+            band.Icon(Icons.PlainStar, 40, mark < (int)quality ? color : Theme.Well).Node.X = (mark - 1) * 44;
         return column.Value("", TextStyle.Heading).BottomBand(10, 76);
     }
 

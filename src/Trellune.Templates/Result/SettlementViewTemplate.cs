@@ -39,7 +39,9 @@ public static class SettlementViewTemplate
                 var card = content.Card().At(Anchor.Center, y: -305).Sized(1000, 330).Node;
                 var covers = Sleeve(card);
                 var details = card.AddChild("Details").Stretch(left: 420, right: 36);
-                details.Text("ResultUpNext", TextStyle.Badge.In(Theme.Lilac).Left).TopBand(28, 50);
+                var cardCaption = details
+                    .KeyedText("ResultUpNext", TextStyle.Badge.In(Theme.Lilac).Left)
+                    .TopBand(28, 50);
                 var difficulty = details
                     .AddChild("Difficulty")
                     .At(Anchor.BottomLeft, y: 36)
@@ -55,6 +57,7 @@ public static class SettlementViewTemplate
                     content = content,
                     bgDeco = rays.Node,
                     verdict = verdict,
+                    cardCaption = cardCaption,
                     ScoreText = content
                         .Value("0", TextStyle.Hero with { Size = 150 })
                         .At(Anchor.Center, y: 85)

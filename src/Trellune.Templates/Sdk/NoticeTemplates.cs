@@ -24,7 +24,7 @@ public static class NoticeTemplates
     {
         var holder = new Node(nameof(ToastMgr));
         var panel = holder.AddChild("Panel");
-        var text = Bubble(panel, Icons.Info).Value("", TextStyle.Strong);
+        var text = Bubble(panel, Icons.Info).Text("", TextStyle.Strong);
         var life = new AnimationClip("Show")
             .Fade(
                 panel.Require<CanvasGroup>(),

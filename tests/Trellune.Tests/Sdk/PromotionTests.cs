@@ -105,7 +105,10 @@ public sealed class PromotionTests : IDisposable
             VelkorSdk.Instance.ShowVideo("shop", null, () => heard.Add("fail"));
             Assert.Equal((time, 1f), (heard.Count, Time.Scale));
             game.Run(1);
-            Assert.Equal(("暂时没有广告！", 1f), (toast.toastText!.Text, toast.panel!.Require<CanvasGroup>().Alpha));
+            Assert.Equal(
+                ("No advert right now!", 1f),
+                (toast.toastText!.Text, toast.panel!.Require<CanvasGroup>().Alpha)
+            );
             game.Run(1.5);
             Assert.False(toast.panel.Active);
         }

@@ -14,6 +14,9 @@ public sealed partial class SettlementView : UIView
 
     /// <summary>The heading: praise or encouragement.</summary>
     public required SetTextStr verdict;
+
+    /// <summary>Heads the card of the song that the main button plays.</summary>
+    public required SetTextStr cardCaption;
     public required Label ScoreText;
     public required Label newRecord;
     public required Image[] stars;
@@ -153,6 +156,7 @@ public sealed partial class SettlementView : UIView
     private void ShowResult(MusicInfo info)
     {
         verdict.SettingKey(_infoArg.success ? "ResultWon" : "ResultLost");
+        cardCaption.SettingKey(_infoArg.success ? "ResultUpNext" : "ResultOnceMore");
         foreach (var star in stars)
             (star.Node.Scale, star.Color) = (new Vector2(StarStartScale), Color.White.WithAlpha(0));
         ScoreText.Text = "0";

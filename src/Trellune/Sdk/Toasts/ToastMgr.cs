@@ -12,11 +12,12 @@ public sealed class ToastMgr : SceneSingleton<ToastMgr>
 
     private readonly MainThread mainThread = World.Current.MainThread;
 
-    /// <summary>May be called from any thread.</summary>
+    /// <summary>May be called from any thread. A localised label takes the message as its key.</summary>
     public void Show(string mess, Action<bool>? callBack = null) =>
         mainThread.Post(() =>
         {
             panel?.Active = true;
             toastText?.Text = mess;
+            toastText?.Node.Get<SetTextStr>()?.SettingKey(mess);
         });
 }
