@@ -40,6 +40,18 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void A_song_is_played_to_its_end_with_the_music_off()
+    {
+        using var game = TestGame.Returning(prepare: () => SdkHelper.SetBool("isMusic", false));
+        var song = game.SelectedSong;
+
+        game.PlaySong();
+        game.WaitForResultButtons();
+
+        Assert.Equal(3, song.musicData.StarNum);
+    }
+
+    [Fact]
     public void A_loop_fades_out_and_starting_it_during_the_fade_keeps_it_playing()
     {
         using var game = Loaded();

@@ -78,6 +78,41 @@ public sealed class MusicCenterTests
     }
 
     [Fact]
+    public void An_unlock_reaches_the_disk_together_with_its_price()
+    {
+        using var game = TestGame.Bare();
+
+        CurrencyManager.Instance.ConsumeCurrency(CurrencyManager.Coin, 500);
+        game.Manager.musicCenter.MusicList["EN001"].musicData.IsUnlock = true;
+
+        using var cipher = new PreferenceCipher();
+        var stored = JsonNode.Parse(File.ReadAllText(Path.Combine(game.DataFolder, "preferences.json")))!.AsObject();
+        Assert.All(
+            ["coinNum", "QuilloraEN001unLockState", "QuilloraEN001playNum"],
+            key => Assert.True(stored.ContainsKey("ENC-" + cipher.Encipher(key)), key)
+        );
+    }
+
+    [Theory]
+    [InlineData("BR", AddressType.Local, "BR/Music/BR001")]
+    [InlineData("MX", AddressType.Local, "MX/Music/BR001")]
+    [InlineData("All", AddressType.Http, "http://a/EN076.ogg")]
+    public void A_regional_song_comes_from_the_installed_pack_or_else_the_server(
+        string pack,
+        AddressType type,
+        string address
+    )
+    {
+        using var world = new TestWorld();
+        var row = TableHelper.AllTables.FindTableLocalClipByName("EN076.ogg");
+        (row.LoadPath, row.AALabel) = ("BR/Music/BR001", ["BR", "MX"]);
+
+        var source = new MusicClipInfo(new MusicInfo { musicFile = "http://a/EN076.ogg" }, pack);
+
+        Assert.Equal((type, address), (source.AddressType, source.Address));
+    }
+
+    [Fact]
     public void The_next_song_is_the_first_not_yet_played_and_a_random_one_is_unlocked()
     {
         using var rig = Start([Song("AA001"), Song("AA002"), Song("AA003")]);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Trellune.Foundation;
 using Trellune.Game;
+using Trellune.Screens;
 
 namespace Trellune.Tests;
 
@@ -70,6 +71,7 @@ public sealed class PlayerCenterTests
         (Progress("EN076").Score, Progress("EN080").StarNum, Progress("EN080").IsLike) = (9000, 3, true);
         SkinManager.Instance.UnlockedSkin("Skin1");
         SkinManager.Instance.UseSkin("Skin1");
+        CurrencyManager.Instance.Promise(CurrencyManager.Coin, 50);
 
         Assert.True(Player.SetUserSave(save));
 
@@ -93,6 +95,20 @@ public sealed class PlayerCenterTests
             Assert.Equal("DefaultSkin", Player.SkinName);
             Assert.Equal((1234, 2, 9), (purse.CoinNum, purse.StarNum, purse.SkinFragmentNum));
         }
+    }
+
+    [Fact]
+    public void An_open_skin_tab_is_built_anew_for_the_restored_skins()
+    {
+        var save = SaveOfAVeteran();
+        using var game = TestGame.AtHall();
+        var before = game.GoToTab<SkinView>(ViewNames.Skin);
+
+        Player.SetUserSave(save);
+
+        Assert.NotSame(before, game.WaitFor<SkinView>(ViewNames.Skin));
+        game.GoToTab<MusicListView>(ViewNames.MusicList);
+        Assert.False(game.IsOpen(ViewNames.Skin));
     }
 
     [Fact]

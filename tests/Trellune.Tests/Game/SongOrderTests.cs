@@ -63,6 +63,20 @@ public sealed class SongOrderTests
         Assert.Equal(order, SdkHelper.GetString("music_list"));
     }
 
+    [Fact]
+    public void A_received_order_that_was_lost_gives_way_to_the_default()
+    {
+        using var game = new TestGame(prepare: () =>
+        {
+            SdkHelper.SetString("rc_musiclist", "zdqr_list_firebase");
+            SdkHelper.SetBool(AppConfig.VERSION, true);
+        });
+
+        game.FinishStartUp();
+
+        Assert.StartsWith(BuiltIn, SdkHelper.GetString("music_list"));
+    }
+
     private static void SetRemote(TestGame game, string text) =>
         File.WriteAllText(Path.Combine(game.DataFolder, "remote-config.json"), text);
 }

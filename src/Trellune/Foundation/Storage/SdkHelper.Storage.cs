@@ -17,6 +17,9 @@ public sealed partial class SdkHelper : PersistentSingleton<SdkHelper>
 
     public static bool HasKey(string key) => EncryptedPrefs.HasKey(key);
 
+    /// <summary>Whether a text that is not blank can be read under the key.</summary>
+    public static bool HasText(string key) => !string.IsNullOrWhiteSpace(GetString(key));
+
     public static void DeleteKey(string key) => EncryptedPrefs.DeleteKey(key);
 
     /// <summary>Writes all saved values to disk now.</summary>

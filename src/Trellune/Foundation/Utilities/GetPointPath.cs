@@ -12,10 +12,5 @@ public sealed class GetPointPath : PersistentSingleton<GetPointPath>
 
     /// <summary>The end of each segment: the start point is left out and the end point comes last.</summary>
     public Vector2[] GetBeizerList(Vector2 startPoint, Vector2 controlPoint, Vector2 endPoint) =>
-        [
-            .. Enumerable
-                .Range(1, segmentNum)
-                .Select(segment => (float)segment / segmentNum)
-                .Select(t => (1 - t) * (1 - t) * startPoint + 2 * (1 - t) * t * controlPoint + t * t * endPoint),
-        ];
+        CoinFlyEffect.GetBeizerList(startPoint, controlPoint, endPoint, segmentNum);
 }

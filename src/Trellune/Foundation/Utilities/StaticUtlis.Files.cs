@@ -6,11 +6,8 @@ public static partial class StaticUtlis
     public static Task WriteByteToFile(string fileName, byte[] bytes) =>
         Background.Run(() =>
         {
-            // A cache takes a file's existence for its being whole, so a new one appears all at once.
-            if (File.Exists(fileName))
-                File.AppendAllBytes(fileName, bytes);
-            else
-                AtomicFile.Write(fileName, bytes);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(fileName))!);
+            File.AppendAllBytes(fileName, bytes);
         });
 
     public static Task<bool> CopyFileToAsync(string from, string to, bool overWrite = true) =>

@@ -33,9 +33,12 @@ public sealed partial class CurrencyManager
     internal Dictionary<int, int> BalancesWithGrants() =>
         CurrencyDictionary.ToDictionary(balance => balance.Key, balance => balance.Value + Owed(balance.Key));
 
+    /// <summary>Takes a save's balances. What was still owed goes with the balances that it was owed to.</summary>
     internal void Restore(Dictionary<int, int> balances)
     {
         grants.ToList().ForEach(Settle);
+        foreach (var (id, count) in promised.ToList())
+            TakeBackPromise(id, count);
         foreach (var (id, count) in balances)
             SetCurrency(id, count);
     }

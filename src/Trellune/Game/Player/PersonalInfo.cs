@@ -26,7 +26,7 @@ public sealed class PersonalInfo
 
     /// <summary>The avatar: a song id, the address of a picture, or <see cref="DefaultAvatar"/>.</summary>
     public string head = "";
-    public string country = "Aearth";
+    public string country = Flags.NoCountry;
     public string userName = "";
     public int cups;
     public int ranking;

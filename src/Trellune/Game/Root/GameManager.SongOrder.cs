@@ -27,7 +27,8 @@ public sealed partial class GameManager
     /// <summary>Whether a list was received for this version, so that there is no need to ask.</summary>
     public static bool IsSongOrderSettled => HasNamedList && SdkHelper.GetBool(AppConfig.VERSION);
 
-    private static bool HasNamedList => !string.IsNullOrWhiteSpace(SdkHelper.GetString(ListNameKey));
+    /// <summary>A name whose order has been lost counts for nothing, or the start-up would wait for it for ever.</summary>
+    private static bool HasNamedList => SdkHelper.HasText(ListNameKey) && SdkHelper.HasText(SongOrderKey);
 
     /// <summary>Spanish speakers with the US pack get Mexico's order.</summary>
     private bool TakesMexicanOrder =>

@@ -21,9 +21,14 @@ public sealed class MusicData(MusicInfo info)
         get => SdkHelper.GetBool(Key(Unlocked));
         set
         {
-            if (value && !IsUnlock)
-                PlayOrder = ++PlayerCenter.Instance.UnlockMusicNum;
+            var isFirstUnlock = value && !IsUnlock;
             SdkHelper.SetBool(Key(Unlocked), value);
+            if (!isFirstUnlock)
+                return;
+
+            // The count goes last: storing it writes the save, which must not hold the price without the song.
+            var player = PlayerCenter.Instance;
+            player.UnlockMusicNum = PlayOrder = player.UnlockMusicNum + 1;
         }
     }
 

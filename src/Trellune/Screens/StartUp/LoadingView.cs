@@ -56,8 +56,6 @@ public sealed partial class LoadingView : UIView, IUpdate
         FillBar(LoadingBar.FullWidth, LastStretchSeconds, Finish);
     }
 
-    private static bool IsStored(string key) => !string.IsNullOrWhiteSpace(SdkHelper.GetString(key));
-
     private IEnumerator<Wait> BeginCheckNet()
     {
         yield return Wait.EndOfFrame;
@@ -76,11 +74,11 @@ public sealed partial class LoadingView : UIView, IUpdate
         Game.Init();
         SoundManager.Instance.Init();
 
-        while (!IsStored(MusicCenter.PackKey))
+        while (!SdkHelper.HasText(MusicCenter.PackKey))
             yield return Wait.Seconds(PollSeconds);
         if (!GameManager.IsSongOrderSettled)
             Game.PrepareMusicList();
-        while (!IsStored(GameManager.SongOrderKey))
+        while (!SdkHelper.HasText(GameManager.SongOrderKey))
             yield return Wait.Seconds(PollSeconds);
         Game.musicCenter.InitLoadingInfo(() => LoadingSuccess().Forget());
     }
