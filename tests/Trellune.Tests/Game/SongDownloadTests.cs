@@ -113,6 +113,17 @@ public sealed class SongDownloadTests : IDisposable
         Assert.Equal(Files[kind].Bytes, File.ReadAllBytes(CachePath(kind)));
     }
 
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("""[{"error":"quota exceeded"}]""")]
+    public void Json_that_the_board_cannot_read_is_no_chart(string answer)
+    {
+        server.Serve(Files["chart"].Url, ServerReply.Ok(answer));
+
+        Assert.Null(Game.Await(Load("chart")));
+        Assert.False(File.Exists(CachePath("chart")));
+    }
+
     [Fact]
     public void A_download_plays_even_when_it_cannot_be_cached()
     {

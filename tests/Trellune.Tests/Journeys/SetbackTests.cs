@@ -92,15 +92,18 @@ public sealed class SetbackTests
     public void The_loading_bar_waits_at_sixty_percent_until_a_missing_chart_arrives()
     {
         using var game = TestGame.PastTutorial();
-        var id = game.Manager.SelectedMusic;
-        game.ReplaceChart(id, Chart.Of(Chart.Taps(4)));
-        File.Delete(Path.Combine(game.DataFolder, $"{id}.json"));
+        using var server = new LoopbackServer();
+        var (song, songs) = (game.SelectedSong, game.Manager.musicCenter);
+        song.json_zdqr = server.Url("/late.json");
+        songs._jsonInfos[song.musicId] = new MusicJsonInfo(song, songs.AALabel);
+        songs.MusicJsonLoader.Release(song.musicId);
+        server.Serve("/late.json", ServerReply.Error(503));
 
         var loading = game.Open<LoadingGameView>(ViewNames.LoadingGame);
         game.Run(8);
         Assert.Equal(("60%", false), (loading.progressText.Text, game.IsOpen(ViewNames.Game)));
 
-        game.ReplaceChart(id, Chart.Of(Chart.Taps(4)));
+        server.Serve("/late.json", ServerReply.Ok(Chart.Of(Chart.Taps(4))));
         game.WaitForStartTile();
         Assert.Equal("100%", loading.progressText.Text);
         Assert.InRange(game.EventsNamed("game_play_loading")[^1].Data["loading_time"]!.GetValue<double>(), 8, 10);

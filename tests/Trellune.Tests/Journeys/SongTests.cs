@@ -207,6 +207,24 @@ public class SongTests
         Assert.False(game.IsOpen(ViewNames.Game) || game.IsOpen(ViewNames.Prepare));
     }
 
+    [Theory]
+    [InlineData("Music/EN001", "songs/songs.tsv")]
+    [InlineData("Music/EN001", "songs/audio/gone.ogg")]
+    [InlineData("Chart/EN001", "songs/songs.tsv")]
+    public void A_damaged_packaged_file_does_not_hold_the_loading_screen(string address, string file)
+    {
+        using var game = TestGame.PastTutorial();
+        Assets.RegisterFile(address, file);
+        game.Manager.SelectedMusic = "EN001";
+
+        ViewManager.OpenView(ViewNames.LoadingGame);
+        game.RunUntil(() => !game.IsOpen(ViewNames.LoadingGame));
+
+        Assert.Equal("This song can't be played.", ToastMgr.Instance.toastText!.Text);
+        Assert.True(game.IsOpen(ViewNames.Navigation));
+        Assert.False(game.IsOpen(ViewNames.Game) || game.IsOpen(ViewNames.Prepare));
+    }
+
     [Fact]
     public void Every_skin_brings_all_that_the_board_shows()
     {

@@ -1,5 +1,6 @@
 using Trellune.Foundation;
 using Trellune.Game;
+using Trellune.Sdk;
 using Trellune.Templates;
 
 namespace Trellune.Tests;
@@ -43,6 +44,22 @@ public sealed class StartUpTests
         Assert.Equal(channel == "Tav", game.Manager.SimpleCheckNet());
     }
 
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_newcomer_is_spared_the_banner(bool isNew, int banners)
+    {
+        using var game = new TestGame(prepare: () => SdkHelper.SetBool("isNewPlayer", isNew));
+        var asked = 0;
+        // The desktop has no banners, and says so for each one that is asked for.
+        VelkorADListener.BannerHandler.OnShowFail += () => asked++;
+
+        game.FinishStartUp();
+        game.Run(0.5);
+
+        Assert.Equal(banners, asked);
+    }
+
     [Fact]
     public void The_network_panel_holds_the_start_until_a_retry_finds_the_network()
     {
@@ -65,6 +82,7 @@ public sealed class StartUpTests
     [InlineData("EN001", "Music/EN001", "songs/audio/gone.ogg")]
     [InlineData("EN001", "Music/EN001", "songs/songs.tsv")]
     [InlineData("EN001", "Chart/EN001", "songs/songs.tsv")]
+    [InlineData("EN001", "Chart/EN001", "songs/catalogue.json")]
     public void A_selected_song_that_is_gone_or_damaged_gives_way_to_the_first_song(
         string song,
         string address,

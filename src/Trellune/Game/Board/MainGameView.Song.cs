@@ -30,6 +30,11 @@ public sealed partial class MainGameView
         if (play != playsEnded)
             return;
         await LoadClip();
+        if (play == playsEnded && Game.musicCenter.IsUnplayable(musicId))
+        {
+            StartRoutine(LeaveUnplayableSong());
+            return;
+        }
         SdkHelper.DotEvent("UE", "view_show", "关卡");
         Log.Info($"Song {musicId}, play order {Song.musicData.PlayOrder}");
     }
@@ -60,7 +65,7 @@ public sealed partial class MainGameView
             json =>
             {
                 if (play == playsEnded && Sliders.rhythms is null)
-                    TakeChart(json);
+                    Sliders.SetJson(json);
             }
         );
     }
@@ -97,19 +102,6 @@ public sealed partial class MainGameView
                     SetClip(clip);
             }
         );
-    }
-
-    private void TakeChart(string json)
-    {
-        try
-        {
-            Sliders.SetJson(json);
-        }
-        catch (FormatException error)
-        {
-            Log.Error($"The chart of {musicId} can't be read. {error.Message}");
-            StartRoutine(LeaveUnplayableSong());
-        }
     }
 
     private static IEnumerator<Wait> LeaveUnplayableSong()

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Trellune.Foundation;
 
 namespace Trellune.Game;
@@ -38,15 +37,15 @@ public sealed class MusicJsonLoader : SongLoader<string>
         return false;
     }
 
-    /// <summary>Tells a chart from an error page or a text that was cut short.</summary>
+    /// <summary>Whether the board can read it; an error page or a text that was cut short must not be kept.</summary>
     private static bool IsChart(string text)
     {
         try
         {
-            using var chart = JsonDocument.Parse(text);
-            return chart.RootElement.ValueKind == JsonValueKind.Array;
+            new JsonRead().ParseENJsonToObj(text);
+            return true;
         }
-        catch (JsonException)
+        catch (FormatException)
         {
             return false;
         }

@@ -11,8 +11,12 @@ public abstract class SongLoader<T>
 {
     private readonly Dictionary<string, Task> _httpState = [];
     private readonly Dictionary<string, AssetHandle<T>> _localState = [];
+    private readonly HashSet<string> damaged = [];
 
     private protected Dictionary<string, T> Items { get; } = [];
+
+    /// <summary>Whether the song's packaged file was missing or unreadable when it was last asked for.</summary>
+    public bool IsDamaged(string id) => damaged.Contains(id);
 
     /// <summary>Forgets a song's item and its loads. A downloaded item is destroyed.</summary>
     public void Release(string id)
@@ -86,6 +90,8 @@ public abstract class SongLoader<T>
         }
         if (await handle is { } item && IsSound(item, source))
             Hold(id, item);
+        else
+            damaged.Add(id);
     }
 
     private async Task Download(SongSource source)
@@ -125,5 +131,6 @@ public abstract class SongLoader<T>
     {
         NameAfter(id, item);
         Items[id] = item;
+        damaged.Remove(id);
     }
 }

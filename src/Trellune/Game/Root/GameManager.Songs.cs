@@ -61,9 +61,10 @@ public sealed partial class GameManager
         return true;
     }
 
-    /// <summary>Delivers the song's audio, however many attempts that takes.</summary>
+    /// <summary>Delivers the song's audio, however many downloads that takes.</summary>
     public void LoadClip(string musicId, Action<AudioClip>? success) =>
         Attempt(
+                musicId,
                 (deliver, fail) =>
                     musicCenter.ClipLoader.LoadClipAsync(musicCenter._clipInfos[musicId], deliver, fail: fail),
                 success,
@@ -71,9 +72,10 @@ public sealed partial class GameManager
             )
             .Forget();
 
-    /// <summary>Delivers the song's chart text, however many attempts that takes.</summary>
+    /// <summary>Delivers the song's chart text, however many downloads that takes.</summary>
     public void LoadJson(string musicId, Action<string>? success) =>
         Attempt(
+                musicId,
                 (deliver, fail) =>
                     musicCenter.MusicJsonLoader.LoadJsonAsync(musicCenter._jsonInfos[musicId], deliver, fail),
                 success,
@@ -88,6 +90,7 @@ public sealed partial class GameManager
     /// leave the reporting to that one.
     /// </summary>
     private async Task Attempt<T>(
+        string musicId,
         Func<Action<T>, Action, Task> load,
         Action<T>? success,
         Func<bool, IEnumerator<Wait>> reload
@@ -102,7 +105,7 @@ public sealed partial class GameManager
             },
             () => toldOfFailure = true
         );
-        if (!delivered)
+        if (!delivered && !musicCenter.IsUnplayable(musicId))
             StartRoutine(reload(toldOfFailure));
     }
 

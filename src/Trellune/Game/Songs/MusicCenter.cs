@@ -101,6 +101,9 @@ public sealed partial class MusicCenter
 
     public MusicInfo? GetMusicInfo(string id) => MusicList.GetValueOrDefault(id);
 
+    /// <summary>Whether a packaged file of the song has failed to load, which no waiting will mend.</summary>
+    public bool IsUnplayable(string id) => ClipLoader.IsDamaged(id) || MusicJsonLoader.IsDamaged(id);
+
     /// <summary>The song ids of a tag; the list itself, not a copy.</summary>
     public List<string> GetTagList(string key) =>
         key switch

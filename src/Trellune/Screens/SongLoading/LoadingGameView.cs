@@ -44,6 +44,8 @@ public sealed class LoadingGameView : UIView, IUpdate
     /// <summary>The screens of play are loaded.</summary>
     private bool load;
 
+    private bool SongHasArrived => clip is not null && !string.IsNullOrWhiteSpace(json);
+
     private Label Quote => Typewriter.Node.Require<Label>();
 
     public override void OnShow(IArg? arg)
@@ -108,7 +110,9 @@ public sealed class LoadingGameView : UIView, IUpdate
 
     public IEnumerator<Wait> CheckWhetherLoad()
     {
-        while (clip is null || string.IsNullOrWhiteSpace(json) || !load)
+        // The board tells the player of a song that can't be played.
+        var game = GameManager.Instance;
+        while (!load || !(SongHasArrived || game.musicCenter.IsUnplayable(game.SelectedMusic)))
             yield return Wait.Seconds(PollSeconds);
         LoadingBar.Grow(progress, progressText, LoadingBar.FullWidth, LastLegSeconds).OnComplete(OpenBoard);
     }
