@@ -29,6 +29,13 @@ public static class Program
         }
     }
 
+    /// <summary>Sets other threads to work on what would stall frames later. It needs neither window nor world.</summary>
+    public static void WarmUp()
+    {
+        Renderer.WarmUp();
+        Precompiler.Start(typeof(World).Assembly, typeof(ViewManager).Assembly, typeof(GameScene).Assembly);
+    }
+
     private static void Play(Options options)
     {
         // A signal ends the loop instead of the process, so that the game quits in order and saves.
@@ -40,7 +47,7 @@ public static class Program
         var content = ContentFolder.Find(AppContext.BaseDirectory);
         using var data = DataFolder.Claim(options.DataFolder);
         using var log = new RunLog(data.FullPath, onFailure: stop.Cancel);
-        Renderer.WarmUp();
+        WarmUp();
         using var window = new GameWindow();
         using var world = new World(
             new WorldOptions

@@ -35,7 +35,12 @@ public static class GameScene
         canvas.AddChild(game.loadingView.Node);
         canvas.AddChild(game.CnLoadingView.Node);
         world.Root.AddChild(nameof(GameManager)).Add(game).Begin();
+        Assets.Warm(IsMenuPicture);
     }
+
+    /// <summary>Of the skins, the menus show only the thumbnails; the board loads the rest of the one in use.</summary>
+    private static bool IsMenuPicture(string file) =>
+        file.StartsWith("pictures/skins/") ? file.EndsWith("/thumbnail.svg") : file.StartsWith("pictures/");
 
     private static Node BackLayer()
     {

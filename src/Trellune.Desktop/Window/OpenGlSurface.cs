@@ -10,6 +10,9 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
 
+    /// <summary>Textures that have not been drawn lately go, once all together are larger than so many frames.</summary>
+    private const int FramesOfTextures = 12;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRContext gpu;
@@ -57,6 +60,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
             target = new(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             canvas = surface?.Canvas;
+            gpu.SetResourceCacheLimit((long)FramesOfTextures * pixels.Width * pixels.Height * sizeof(uint));
         }
         return canvas;
     }

@@ -105,6 +105,9 @@ internal sealed partial class AssetCatalogue
     /// <summary>The asset, or the exception that says why there is none. Safe on any thread.</summary>
     private object Read<T>(AssetEntry entry, AudioMixer? mixer)
     {
+        // A picture that is kept for the run anyway has its pixels made already.
+        if (typeof(T) == typeof(Sprite) && pictures.GetValueOrDefault(entry.File ?? "") is { IsDestroyed: false } kept)
+            return new Sprite(kept, entry.SliceBorder) { Name = entry.Name };
         try
         {
             return entry.Read<T>(contentFolder, mixer);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace Trellune.Engine;
@@ -7,7 +8,7 @@ internal sealed partial class AssetCatalogue
 {
     private readonly string contentFolder = World.Current.Options.ContentFolder;
     private readonly Dictionary<string, AssetEntry> entries = [];
-    private readonly Dictionary<string, Picture> pictures = [];
+    private readonly ConcurrentDictionary<string, Picture> pictures = [];
     private readonly Dictionary<(string File, SliceBorder Border), Sprite> sprites = [];
 
     public AssetCatalogue()
@@ -43,21 +44,32 @@ internal sealed partial class AssetCatalogue
     {
         if (sprites.TryGetValue((file, border), out var sprite) && !sprite.IsDestroyed)
             return sprite;
-        if (!pictures.TryGetValue(file, out var picture) || picture.IsDestroyed)
-        {
-            pictures[file] = picture = Picture.FromFile(Path.Combine(contentFolder, file));
-            Renderer.Current.Warm(picture);
-        }
+        var picture = PictureOf(file);
+        Renderer.Current.Warm(picture);
         return sprites[(file, border)] = new Sprite(picture, border);
     }
 
-    public void Warm(string folder)
+    public void Warm(Func<string, bool> isWanted)
     {
-        if (Renderer.Current.DisplayScale is null)
+        if (Renderer.Current.DisplayScale is not { } scale)
             return;
-        var files = Directory.EnumerateFiles(Path.Combine(contentFolder, folder), "*", SearchOption.AllDirectories);
-        foreach (var file in files.Where(AssetEntry.IsPicture))
-            SpriteOf(Path.GetRelativePath(contentFolder, file).Replace('\\', '/'), default);
+        Task.Run(() =>
+            {
+                var files = Directory
+                    .EnumerateFiles(contentFolder, "*", SearchOption.AllDirectories)
+                    .Select(path => Path.GetRelativePath(contentFolder, path).Replace('\\', '/'));
+                foreach (var file in files.Where(AssetEntry.IsPicture).Where(isWanted))
+                    PictureOf(file).Prepare(scale);
+            })
+            .Forget();
+    }
+
+    /// <summary>Safe on any thread.</summary>
+    private Picture PictureOf(string file)
+    {
+        return pictures.AddOrUpdate(file, _ => Open(), (_, known) => known.IsDestroyed ? Open() : known);
+
+        Picture Open() => Picture.FromFile(Path.Combine(contentFolder, file));
     }
 
     private static AssetEntry[] ReadList(string file)

@@ -83,6 +83,7 @@ public static class Assets
     /// <exception cref="IOException">There is no such file in the content folder.</exception>
     public static Sprite Sprite(string file, SliceBorder border = default) => Catalogue.SpriteOf(file, border);
 
-    /// <summary>Prepares the pictures of a content folder off the main thread. Does nothing without a window.</summary>
-    public static void Warm(string folder) => Catalogue.Warm(folder);
+    /// <summary>Prepares pictures off the main thread and keeps them for the run. Does nothing without a window.</summary>
+    /// <param name="isWanted">Chooses them by their files, given from the content folder.</param>
+    public static void Warm(Func<string, bool> isWanted) => Catalogue.Warm(isWanted);
 }

@@ -5,9 +5,8 @@ public sealed class AudioClip
 {
     private volatile ISampleStore? store;
 
-    /// <summary>Wraps <paramref name="values"/> without copying them.</summary>
-    public AudioClip(string name, short[] values, int channels, int frequency)
-        : this(name, new SampleArray(new Lazy<short[]>(values)), values.Length, channels, frequency) { }
+    public AudioClip(string name, ReadOnlySpan<short> values, int channels, int frequency)
+        : this(name, new SampleArray(new(new SampleBuffer(values))), values.Length, channels, frequency) { }
 
     internal AudioClip(string name, ISampleStore store, int valueCount, int channels, int frequency)
     {

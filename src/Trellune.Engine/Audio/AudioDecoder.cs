@@ -41,10 +41,10 @@ public static class AudioDecoder
     {
         using var header = new VorbisReader(new MemoryStream(file));
         var count = checked((int)header.TotalSamples * header.Channels);
-        var samples = onDemand ? new Lazy<short[]>(ReadAll) : new Lazy<short[]>(ReadAll());
+        var samples = onDemand ? new Lazy<SampleBuffer>(ReadAll) : new Lazy<SampleBuffer>(ReadAll());
         return new AudioClip(name, new SampleArray(samples), count, header.Channels, header.SampleRate);
 
-        short[] ReadAll()
+        SampleBuffer ReadAll()
         {
             using var reader = new VorbisReader(new MemoryStream(file));
             return Read(reader.ReadSamples, reader.Channels, count);
@@ -57,27 +57,26 @@ public static class AudioDecoder
         var delay = MpegDecoderDelay * reader.Channels;
         var count = checked((int)(reader.Length / sizeof(float))) - delay;
         Read(reader.ReadSamples, reader.Channels, delay);
-        return new AudioClip(
-            name,
-            Read(reader.ReadSamples, reader.Channels, count),
-            reader.Channels,
-            reader.SampleRate
-        );
+        var samples = new SampleArray(new(Read(reader.ReadSamples, reader.Channels, count)));
+        return new AudioClip(name, samples, count, reader.Channels, reader.SampleRate);
     }
 
-    private static short[] Read(SampleReader read, int channels, int count)
+    private static SampleBuffer Read(SampleReader read, int channels, int count)
     {
-        var values = new short[count];
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        var buffer = new SampleBuffer(count);
         var chunk = new float[ChunkFrames * channels];
+        var values = new short[chunk.Length];
         for (int done = 0, got; done < count; done += got)
         {
             got = read(chunk, 0, Math.Min(chunk.Length, count - done));
             if (got <= 0)
                 break;
             for (var i = 0; i < got; i++)
-                values[done + i] = (short)(Math.Clamp(chunk[i], -1f, 1f) * short.MaxValue);
+                values[i] = (short)(Math.Clamp(chunk[i], -1f, 1f) * short.MaxValue);
+            buffer.Write(done, values.AsSpan(0, got));
         }
-        return values;
+        return buffer;
     }
 
     private static AudioClip DecodeWave(string name, byte[] file)
@@ -96,7 +95,7 @@ public static class AudioDecoder
                 bits = BitConverter.ToUInt16(body[14..]);
             }
             else if (rest.StartsWith("data"u8) && bits == 16)
-                return new AudioClip(name, MemoryMarshal.Cast<byte, short>(body).ToArray(), channels, frequency);
+                return new AudioClip(name, MemoryMarshal.Cast<byte, short>(body), channels, frequency);
             // Chunks are padded to an even size.
             rest = rest[Math.Min(ChunkHeader + size + size % 2, rest.Length)..];
         }

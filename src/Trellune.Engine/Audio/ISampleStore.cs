@@ -9,9 +9,9 @@ internal interface ISampleStore
     void Read(int first, Span<short> values);
 }
 
-internal sealed class SampleArray(Lazy<short[]> samples) : ISampleStore
+internal sealed class SampleArray(Lazy<SampleBuffer> samples) : ISampleStore
 {
     public bool IsReady => samples.IsValueCreated;
 
-    public void Read(int first, Span<short> values) => samples.Value.AsSpan(first, values.Length).CopyTo(values);
+    public void Read(int first, Span<short> values) => samples.Value.Read(first, values);
 }

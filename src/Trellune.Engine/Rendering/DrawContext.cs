@@ -114,9 +114,10 @@ public sealed class DrawContext
         var ratio = size / picture.Size;
         var stretch = MathF.Min(MathF.Max(ratio.X, ratio.Y), MathF.Max(1, MathF.Min(ratio.X, ratio.Y)));
         var wanted = PixelsPerUnit * MathF.Max(1, stretch * Math.Clamp(NodeScale, 1, LargestNodeScale));
-        return stretch > 0
-            ? picture.RasterAt(wanted)?.ReducedFor(picture.Size.X * stretch * NodeScale * PixelsPerUnit)
-            : null;
+        if (!(stretch > 0))
+            return null;
+        var raster = picture.IsReadyFor(wanted) ? picture.Raster : Renderer.Current.RasterToDraw(picture, wanted);
+        return raster?.ReducedFor(picture.Size.X * stretch * NodeScale * PixelsPerUnit);
     }
 
     private SKColorFilter TintFilter(SKColor color)

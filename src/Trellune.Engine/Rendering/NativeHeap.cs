@@ -8,19 +8,31 @@ internal static partial class NativeHeap
     private const int MapThreshold = -3;
     private const int Megabyte = 1 << 20;
 
+    private static bool IsGlibc => OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.Contains("musl");
+
     /// <summary>
     /// Software OpenGL takes and frees megabytes in every frame. By default glibc hands them back to the system each
     /// time, and the page faults make a busy frame several times slower.
     /// </summary>
     public static void KeepFreedMemory()
     {
-        if (!OperatingSystem.IsLinux() || RuntimeInformation.RuntimeIdentifier.Contains("musl"))
+        if (!IsGlibc)
             return;
         SetOption(TrimThreshold, 32 * Megabyte);
 
         // Setting either threshold stops both from adapting, so the other needs a good value too.
         SetOption(MapThreshold, 4 * Megabyte);
     }
+
+    /// <summary>Hands the free parts of the heap back to the system, once.</summary>
+    public static void Trim()
+    {
+        if (IsGlibc)
+            TrimHeap(0);
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int TrimHeap(nuint keptBytes);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);

@@ -8,20 +8,24 @@ namespace Trellune.Engine;
 /// </summary>
 public sealed class Picture
 {
-    /// <summary>A vector picture is stretched up to this much before it is rasterised anew.</summary>
+    /// <summary>Pixels are stretched up to this much before finer ones are made.</summary>
     private const float StretchTolerance = 1.25f;
     private const float LongestSidePixels = 4096;
 
+    /// <summary>A bitmap is decoded at half its size for as long as that will do.</summary>
+    private const float BitmapDraftScale = 0.5f;
+
     private readonly Lock gate = new();
-    private readonly bool isVector;
+    private readonly float finestScale;
     private Func<float, SKImage?>? source;
     private volatile PictureRaster? raster;
 
-    internal Picture(string name, Vector2 size, bool isVector, Func<float, SKImage?> source)
+    /// <param name="finestScale">The scale beyond which the source has no more to give; 0 when it ignores the scale.</param>
+    internal Picture(string name, Vector2 size, float finestScale, Func<float, SKImage?> source)
     {
         Name = name;
         Size = size;
-        this.isVector = isVector;
+        this.finestScale = finestScale;
         this.source = source;
     }
 
@@ -37,6 +41,12 @@ public sealed class Picture
 
     /// <summary>Whether pixels have been made yet.</summary>
     public bool HasPixels => raster is not null;
+
+    /// <summary>The pixels that there are, however coarse.</summary>
+    internal PictureRaster? Raster => raster;
+
+    /// <summary>The finest scale that has been asked of another thread.</summary>
+    internal float WarmedScale { get; set; }
 
     /// <summary>Known to have no transparent pixel; of most pictures, only once their pixels are made.</summary>
     internal bool IsOpaque
@@ -57,10 +67,15 @@ public sealed class Picture
         using (var codec = SKCodec.Create(data))
         {
             if (codec is not null)
-                return new Picture(name, new(codec.Info.Width, codec.Info.Height), false, _ => Decode(bytes));
+                return new Picture(name, new(codec.Info.Width, codec.Info.Height), 1, scale => Decode(bytes, scale));
         }
         return SvgReader.ReadSize(bytes) is { } size
-            ? new Picture(name, size, true, scale => SvgReader.Rasterise(bytes, size * scale))
+            ? new Picture(
+                name,
+                size,
+                LongestSidePixels / MathF.Max(size.X, size.Y),
+                scale => SvgReader.Rasterise(bytes, size * scale)
+            )
             : null;
     }
 
@@ -70,7 +85,7 @@ public sealed class Picture
 
     /// <summary>Takes over <paramref name="image"/>.</summary>
     public static Picture FromImage(SKImage image, string name = "") =>
-        new(name, new(image.Width, image.Height), false, _ => image);
+        new(name, new(image.Width, image.Height), 0, _ => image);
 
     /// <summary>The colour at a point, counted in units of <see cref="Size"/> from the top left corner.</summary>
     public Color GetPixel(int x, int y)
@@ -100,32 +115,43 @@ public sealed class Picture
         }
     }
 
+    /// <summary>Makes the pixels now, on any thread, so that drawing at this display scale need not.</summary>
+    public void Prepare(float scale) => RasterAt(scale);
+
     /// <summary>Pixels good for showing one unit of the picture <paramref name="scale"/> pixels wide.</summary>
     internal PictureRaster? RasterAt(float scale)
     {
-        scale = MathF.Min(scale, LongestSidePixels / MathF.Max(Size.X, Size.Y));
-        if (raster is { } ready && Serves(ready, scale))
-            return ready;
+        if (IsReadyFor(scale))
+            return raster;
         lock (gate)
         {
-            if (source is not { } make || (raster is { } made && Serves(made, scale)))
+            if (source is not { } make || IsReadyFor(scale))
                 return raster;
 
             // Left unset while it runs: a damaged picture is tried once, and a frame copy can't draw itself.
             source = null;
+            scale = MathF.Min(scale, finestScale);
             if (make(scale) is not { } image)
                 return raster;
-            source = isVector ? make : null;
+            scale = MathF.Max(scale, image.Width / Size.X);
+            source = scale < finestScale ? make : null;
             return raster = new PictureRaster(image, scale);
         }
     }
 
-    private bool Serves(PictureRaster candidate, float scale) =>
-        !isVector || scale <= candidate.Scale * StretchTolerance;
+    internal bool IsReadyFor(float scale) => MathF.Min(scale, finestScale) <= raster?.Scale * StretchTolerance;
 
-    private static SKImage? Decode(byte[] bytes)
+    private static SKImage? Decode(byte[] bytes, float scale)
     {
-        using var encoded = SKImage.FromEncodedData(bytes);
-        return encoded?.ToRasterImage(ensurePixelData: true);
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        var size = codec.GetScaledDimensions(scale <= BitmapDraftScale * StretchTolerance ? BitmapDraftScale : 1);
+        var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var pixels = SKBitmap.Decode(
+            codec,
+            new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, alpha)
+        );
+        pixels?.SetImmutable();
+        return pixels is null ? null : SKImage.FromBitmap(pixels);
     }
 }

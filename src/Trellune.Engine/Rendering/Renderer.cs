@@ -36,10 +36,20 @@ public sealed class Renderer
     /// <summary>Makes a picture's pixels off the main thread, one picture after another.</summary>
     public void Warm(Picture picture)
     {
-        if (DisplayScale is not { } scale)
-            return;
-        warming = warming.ContinueWith(_ => picture.RasterAt(scale), TaskScheduler.Default);
-        warming.Forget();
+        if (DisplayScale is { } scale)
+            Warm(picture, scale);
+    }
+
+    /// <summary>
+    /// The pixels to draw a picture with. In a window, pixels that are too coarse serve for the few frames in which
+    /// finer ones are made.
+    /// </summary>
+    internal PictureRaster? RasterToDraw(Picture picture, float scale)
+    {
+        if (DisplayScale is null || picture.Raster is not { } present)
+            return picture.RasterAt(scale);
+        Warm(picture, scale);
+        return present;
     }
 
     /// <summary>
@@ -68,10 +78,23 @@ public sealed class Renderer
     /// </summary>
     /// <param name="blur">The blur's standard deviation in canvas units.</param>
     public Picture BlurredFrame(int belowOrder = int.MaxValue, float blur = 24, Color? tint = null) =>
-        new("BlurredFrame", root.Size, isVector: false, _ => DrawBlurred(belowOrder, blur, tint ?? Color.White))
+        new("BlurredFrame", root.Size, finestScale: 0, _ => DrawBlurred(belowOrder, blur, tint ?? Color.White))
         {
             IsOpaque = true,
         };
+
+    private void Warm(Picture picture, float scale)
+    {
+        if (scale <= picture.WarmedScale || picture.IsReadyFor(scale))
+            return;
+        picture.WarmedScale = scale;
+        warming = warming.ContinueWith(
+            static (_, state) => ((Picture)state!).Prepare(((Picture)state).WarmedScale),
+            picture,
+            TaskScheduler.Default
+        );
+        warming.Forget();
+    }
 
     private void DrawFiltered(SKCanvas canvas, SKRectI viewport, int filterCount)
     {

@@ -16,7 +16,7 @@ internal sealed class Stage : IDisposable
     /// <param name="prepare">Stores what an earlier run would have.</param>
     public Stage(Action? prepare = null)
     {
-        Renderer.WarmUp();
+        Desktop.Program.WarmUp();
         Window = new GameWindow(WindowSize);
         if (Window.PixelSize != WindowSize || !Window.UsesOpenGl)
             Console.Error.WriteLine($"The window has {Window.PixelSize} pixels; OpenGL: {Window.UsesOpenGl}.");

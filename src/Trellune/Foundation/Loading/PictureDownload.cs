@@ -8,6 +8,16 @@ public sealed class PictureDownload : Download
     /// <summary>Belongs to whoever takes it, and outlives the download.</summary>
     public Picture Picture => WhileUsable(picture);
 
-    private protected override async Task<bool> Decode(byte[] body) =>
-        (picture = await Background.Run(() => Picture.FromBytes(body))) is not null;
+    private protected override async Task<bool> Decode(byte[] body)
+    {
+        var displayScale = Renderer.Current.DisplayScale;
+        picture = await Background.Run(() =>
+        {
+            var read = Picture.FromBytes(body);
+            if (displayScale is { } scale)
+                read?.Prepare(scale);
+            return read;
+        });
+        return picture is not null;
+    }
 }

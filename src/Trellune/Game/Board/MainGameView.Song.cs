@@ -25,6 +25,7 @@ public sealed partial class MainGameView
         starLine.Node.Active = !Game.pvpMode;
         Sliders.StockTiles();
         Renderer.Current.Rehearse(Node);
+        Housekeeping.ReclaimMemory();
 
         await LoadChart();
         if (play != playsEnded)
