@@ -1,3 +1,5 @@
+using Trellune.Sdk;
+
 namespace Trellune.Templates;
 
 /// <summary>The scene that the game starts from.</summary>
@@ -18,6 +20,8 @@ public static class GameScene
         input.Add<InputSystem>();
         world.Root.AddChild(nameof(CadenceManager)).Add<CadenceManager>();
         world.Root.AddChild(nameof(ShowFPS)).Add<ShowFPS>();
+        if (AppConfig.BUILD_TYPE != BuildType.Release)
+            world.Root.AddChild(LogViewerTemplate.Build());
 
         var canvas = world.Root.AddChild("Canvas").Stretch();
         canvas.AddChild(BackLayer());

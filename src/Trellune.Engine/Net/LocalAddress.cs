@@ -34,10 +34,6 @@ internal static class LocalAddress
         return !File.Exists(plain) && Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.LocalPath : plain;
     }
 
-    private static string? ContentPath(string url, string contentFolder)
-    {
-        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentFolder)) + Path.DirectorySeparatorChar;
-        var path = Path.GetFullPath(Uri.UnescapeDataString(url[ContentScheme.Length..]), root);
-        return path.StartsWith(root, StringComparison.Ordinal) ? path : null;
-    }
+    private static string? ContentPath(string url, string contentFolder) =>
+        FolderPath.Inside(contentFolder, Uri.UnescapeDataString(url[ContentScheme.Length..]));
 }

@@ -32,4 +32,6 @@ public static class Layers
 
     /// <summary>Above the top bar even when a reward has lifted it to 100.</summary>
     public const int Toast = 120;
+
+    public const int LogViewer = 200;
 }

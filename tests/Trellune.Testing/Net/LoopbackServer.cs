@@ -11,15 +11,17 @@ namespace Trellune.Testing;
 /// <summary>A real HTTP server on this machine that records its requests and answers as a test tells it to.</summary>
 public sealed class LoopbackServer : IDisposable
 {
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly TcpListener listener;
     private readonly CancellationTokenSource stop = new();
     private readonly ConcurrentDictionary<string, Func<ServerRequest, ServerReply>> routes = new();
     private readonly ConcurrentQueue<ServerRequest> requests = new();
     private readonly X509Certificate2? certificate;
 
     /// <param name="certificate">Makes it an HTTPS server.</param>
-    public LoopbackServer(X509Certificate2? certificate = null)
+    /// <param name="port">0 takes any free one.</param>
+    public LoopbackServer(X509Certificate2? certificate = null, int port = 0)
     {
+        listener = new TcpListener(IPAddress.Loopback, port);
         this.certificate = certificate;
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;

@@ -16,20 +16,30 @@ public sealed class Overlay
     private int used;
     private Rect? clicked;
 
+    private enum Face
+    {
+        None,
+        Panel,
+        Button,
+    }
+
     /// <summary>Requests of a greater depth lie further back. It is 0 at the start of each pass.</summary>
     public int Depth { get; set; }
 
     public Vector2 ScreenSize => World.Current.Root.Size;
 
     public void Label(Rect area, string text, OverlayStyle? style = null) =>
-        Take(area, text, style ?? PlainText, isButton: false, picture: null);
+        Take(area, text, style ?? PlainText, Face.None, picture: null);
 
-    public void Picture(Rect area, Picture? picture) => Take(area, "", PlainText, isButton: false, picture);
+    public void Picture(Rect area, Picture? picture) => Take(area, "", PlainText, Face.None, picture);
+
+    /// <summary>A dark ground for what is asked for after it. Pointers pass through.</summary>
+    public void Panel(Rect area) => Take(area, "", PlainText, Face.Panel, picture: null);
 
     /// <summary>True in the frame in which it is clicked. Its text is centred and shrinks to fit.</summary>
     public bool Button(Rect area, string text, OverlayStyle? style = null)
     {
-        Take(area, text, style ?? PlainText, isButton: true, picture: null);
+        Take(area, text, style ?? PlainText, Face.Button, picture: null);
         return clicked == area;
     }
 
@@ -40,13 +50,13 @@ public sealed class Overlay
         (used, Depth, clicked) = (0, 0, null);
     }
 
-    private void Take(Rect area, string text, OverlayStyle style, bool isButton, Picture? picture)
+    private void Take(Rect area, string text, OverlayStyle style, Face face, Picture? picture)
     {
         while (used < slots.Count && slots[used].IsDestroyed)
             slots.RemoveAt(used);
         if (used == slots.Count)
             slots.Add(World.Current.Root.AddChild("Overlay").Add(new Slot(this)));
-        slots[used++].Show(area, text, style, isButton, picture);
+        slots[used++].Show(area, text, style, face, picture);
     }
 
     private sealed class Slot(Overlay overlay) : Component, IPointerClick
@@ -59,18 +69,19 @@ public sealed class Overlay
             Color = Color.Black.WithAlpha(0.65f),
             Radius = 12,
             OutlineWidth = 2,
-            RaycastTarget = true,
         };
         private Rect area;
 
-        public void Show(Rect place, string text, OverlayStyle style, bool isButton, Picture? picture)
+        public void Show(Rect place, string text, OverlayStyle style, Face kind, Picture? picture)
         {
+            var isButton = kind == Face.Button;
             area = place;
             Node.Active = true;
             Node.Position = (place.Center - overlay.ScreenSize / 2) * new Vector2(1, -1);
             Node.Size = place.Size;
             canvas.SortingOrder = FrontOrder - overlay.Depth;
-            face.Enabled = isButton;
+            face.Enabled = kind != Face.None;
+            face.RaycastTarget = isButton;
             image.Enabled = picture is not null;
             image.Picture = picture;
             label.Text = text;

@@ -19,8 +19,9 @@ public sealed partial class ShowFPS : Component, IUpdate
 
     public void Update()
     {
-        if (isCount)
+        if (isshow || isCount)
             GetFPS();
+        FollowPattern();
     }
 
     public void GetFPS()
@@ -33,5 +34,9 @@ public sealed partial class ShowFPS : Component, IUpdate
         (frameCount, passedTime) = (0, 0);
     }
 
-    protected override void OnCreate() => RunValue<ShowFPS>.Value = this;
+    protected override void OnCreate()
+    {
+        RunValue<ShowFPS>.Value = this;
+        ReadPattern();
+    }
 }

@@ -28,6 +28,7 @@ public sealed partial class GameManager : Component, IUpdate, IFixedUpdate
     public MusicCenter musicCenter = null!;
     public ConfigCenter configCenter = null!;
     public PlayerCenter playerCenter = null!;
+    public MyTencentCloudTool tool = null!;
 
     /// <summary>The store-channel variant, as against the international one.</summary>
     public bool specialChannel = true;
@@ -75,6 +76,8 @@ public sealed partial class GameManager : Component, IUpdate, IFixedUpdate
         configCenter.Init();
         _ = UserCountryId;
         InitLanguage();
+        var storage = CloudStorageSettings.Current;
+        tool = MyTencentCloudTool.Instance.Init(storage.AppId, storage.SecretId, storage.SecretKey);
         playerCenter = new PlayerCenter();
         musicCenter = new MusicCenter();
         checkLoginTime = NetworkAllowance(configCenter);

@@ -12,6 +12,10 @@ public sealed record SdkServers
     public string OldHost { get; init; } = "";
     public string ArchiveHost { get; init; } = "";
 
+    /// <summary>The publisher's server for mini-game builds: login, advert configuration and orders.</summary>
+    public string PublisherHost { get; init; } = "";
+    public string AttributionHost { get; init; } = "";
+
     /// <summary>Public sites whose "Date" header tells an overseas build the time, in the order they are asked.</summary>
     public string[] TimeSites { get; init; } = [];
 

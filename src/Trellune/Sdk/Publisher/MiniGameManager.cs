@@ -14,22 +14,23 @@ public sealed partial class MiniGameManager : TavSDKInterface
             _ => new TavSDKInterfaceDefault(),
         };
         Log.Info("MiniGameManager.........1.0.4");
+        AnalyticsManager.Instance.Init();
     }
 
     public override long getNewTime() => Time.LocalNow.Millisecond;
 
     public override void UmCustomEvent(string eventId, string? eventData) =>
-        _interface.UmCustomEvent(eventId, eventData);
+        AnalyticsManager.Instance.setCustom(eventId, eventData);
 
-    public override void UmRegisterEvent(string eventdata) => _interface.UmRegisterEvent(eventdata);
+    public override void UmRegisterEvent(string eventdata) => AnalyticsManager.Instance.setRegister(eventdata);
 
-    public override void setUserProperty(string param) => _interface.setUserProperty(param);
+    public override void setUserProperty(string param) => AnalyticsManager.Instance.setUserProperty(param);
 
-    public override int requestChannelValue() => _interface.requestChannelValue();
+    public override int requestChannelValue() => MiniSDKConfig.Instance.channelId;
 
-    public override bool isSingleGame() => _interface.isSingleGame();
+    public override bool isSingleGame() => !MiniSDKConfig.Instance.onlineGame;
 
-    public override bool getCustomSwitch() => _interface.getCustomSwitch();
+    public override bool getCustomSwitch() => NuvControl.Instance.customSwitch;
 
     private static TavSDKInterface PlatformBridge(string typeName)
     {

@@ -5,17 +5,30 @@ namespace Trellune.Sdk;
 /// <summary>Keeps credentials out of the log.</summary>
 public static partial class Secrets
 {
+    public const string Blank = "***";
+
+    /// <summary>A shorter value would be found in the midst of harmless words.</summary>
+    private const int ShortestSought = 4;
+
     private const string SecretName = @"[\w.-]*(?:authorization|cookie|token|secret|password|key)[\w.-]*";
 
     /// <summary>Blanks the values of secret JSON members, query or form fields, and the login part of addresses.</summary>
-    public static string Hide(string text)
+    /// <param name="known">Values that are blanked wherever they stand, also inside a JSON string.</param>
+    public static string Hide(string text, params ReadOnlySpan<string?> known)
     {
+        foreach (var secret in known)
+            if (secret is { Length: >= ShortestSought })
+                text = text.Replace(secret, Blank).Replace(VelJson.ToJson(secret)[1..^1], Blank);
+
         text = JsonMember().Replace(text, "$1\"***\"");
         text = Field().Replace(text, "$1***");
         return AddressLogin().Replace(text, "***@");
     }
 
-    [GeneratedRegex($"""("{SecretName}"\s*:\s*)(?:"(?:[^"\\]|\\.)*"|\[[^\]]*\]|[\w.+-]+)""", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(
+        $"""("{SecretName}"\s*:\s*)(?:"(?:[^"\\]|\\.)*"?|\[[^\]]*\]|(?!(?:true|false|null)\b)[\w.+-]+)""",
+        RegexOptions.IgnoreCase
+    )]
     private static partial Regex JsonMember();
 
     [GeneratedRegex($"""(\b{SecretName}=)[^&\s"]*""", RegexOptions.IgnoreCase)]

@@ -13,10 +13,10 @@ public static class SocketExtend
         where T : IMessage<T>, new() => new MessageParser<T>(() => new T()).ParseFrom(bytes);
 
     /// <summary>The request's kind as a little-endian int, then the bytes.</summary>
-    public static byte[] AddRequestHead(byte[] bytes, int kind)
+    public static byte[] AddRequestHead(byte[] bytes, ProtocolEnum kind)
     {
         var framed = new byte[sizeof(int) + bytes.Length];
-        BinaryPrimitives.WriteInt32LittleEndian(framed, kind);
+        BinaryPrimitives.WriteInt32LittleEndian(framed, (int)kind);
         bytes.CopyTo(framed, sizeof(int));
         return framed;
     }
