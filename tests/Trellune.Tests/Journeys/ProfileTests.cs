@@ -92,6 +92,34 @@ public sealed class ProfileTests : IDisposable
         Assert.True(game.CanTap(profile.logout.Node));
     }
 
+    [Theory]
+    [InlineData("song list")]
+    [InlineData("genre")]
+    [InlineData("search")]
+    public void The_rows_under_the_profile_follow_a_cloud_save(string face)
+    {
+        using (var first = Start())
+        {
+            foreach (var song in first.Manager.musicCenter.MusicList.Values)
+                song.musicData.IsUnlock = true;
+            Bind(first);
+        }
+        using var game = Start();
+        var tab = game.GoToTab<SongTab>(face == "song list" ? ViewNames.MusicList : ViewNames.Search);
+        if (tab is SearchView search)
+            game.Tap(face == "genre" ? search.genres.Grid.Find("Pop")! : search.SearchInputField.Node);
+        if (face == "search")
+            game.Type("e");
+        game.Run(1.5);
+        Assert.Contains(HallRig.Rows(tab), row => row.lockImg.Active);
+
+        game.Tap(UserInfoPanel.Instance.userIcon.Node.GetInParent<Button>()!);
+        game.Tap(game.WaitFor<PersonalInfoView>(ViewNames.Personal).bind);
+        Choose(game, takeCloud: true);
+
+        Assert.Equal([false], HallRig.Rows(tab).Select(row => row.lockImg.Active).Distinct());
+    }
+
     [Fact]
     public void A_damaged_cloud_save_leaves_the_account_unbound_and_says_so()
     {

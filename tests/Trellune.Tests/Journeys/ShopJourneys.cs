@@ -95,6 +95,21 @@ public sealed class ShopJourneys : IDisposable
     }
 
     [Fact]
+    public void A_bundle_bought_in_the_offer_is_gone_even_though_the_shop_was_never_opened()
+    {
+        game.GoToTab<MusicListView>(ViewNames.MusicList);
+        var offer = game.Open<GetCurrencyView>(ViewNames.GetCurrency, new StringArg("coin"));
+        game.Tap(offer.Item1Button);
+        game.Run(0.5);
+        game.ConfirmPurchase();
+        game.ClaimReward();
+
+        Assert.DoesNotContain("package_starter", Shop.infos.Keys);
+        offer = game.Open<GetCurrencyView>(ViewNames.GetCurrency, new StringArg("coin"));
+        Assert.Equal("package_virtuoso", offer.Item1Button.info.ProductId);
+    }
+
+    [Fact]
     public void Lacking_coins_for_fragments_leads_through_the_offer_and_back()
     {
         (Wallet.CoinNum, Wallet.SkinFragmentNum) = (200, 0);

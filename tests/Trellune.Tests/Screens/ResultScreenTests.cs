@@ -27,6 +27,8 @@ public sealed class ResultScreenTests
         Assert.Equal("RECORD", Replay(stars: 1, score: 300));
         Assert.Equal((2, 2), (song.musicData.StarNum, CurrencyManager.Instance.StarNum));
         Assert.Equal("RECORD", Replay(stars: 3, score: 250));
+        game.Manager.languageManager.Choose("Deutsch");
+        Assert.Equal("ERGEBNIS", game.View<SettlementView>(ViewNames.Settlement).newRecord.Text);
 
         Assert.Equal((300, 3, 3), (song.musicData.Score, song.musicData.StarNum, CurrencyManager.Instance.StarNum));
         Assert.Equal((3, 2), (song.musicData.FinishNum, game.Manager.configCenter.PlayNum));
@@ -48,8 +50,7 @@ public sealed class ResultScreenTests
     public void The_next_song_costs_exactly_its_price_and_too_few_coins_lead_to_the_offers(int price)
     {
         using var game = Player(resultsSeen: 3, StoreChannel);
-        var catalogue = game.Manager.musicCenter;
-        var next = catalogue.MusicList[catalogue.NextSongSelector.GetNextSong(game.Manager.SelectedMusic)];
+        var next = SongAfterSelected(game);
         next.unlockCost = $"{price}";
         CurrencyManager.Instance.CoinNum = price - 1;
         Win(game);
@@ -68,6 +69,25 @@ public sealed class ResultScreenTests
 
         Assert.Equal(next.musicName, game.WaitForStartTile().musicName.Text);
         Assert.Equal((true, price), (next.musicData.IsUnlock, game.Coins));
+    }
+
+    [Fact]
+    public void A_song_that_is_being_paid_for_takes_no_other_input_and_costs_its_price_despite_a_quit()
+    {
+        using var game = Player(resultsSeen: 3, StoreChannel);
+        var next = SongAfterSelected(game);
+        next.unlockCost = "1250";
+        CurrencyManager.Instance.CoinNum = 2000;
+        Win(game);
+
+        game.Tap(game.WaitForResultButtons().buyNextSongBtn);
+        game.RunUntil(() => game.Coins < 1800);
+        Assert.False(game.CanTap(UserInfoPanel.Instance.userIcon.Node.GetInParent<Button>()!.Node));
+        game.Restart();
+        game.Restart();
+
+        Assert.Equal((next.musicId, true), (game.SelectedSong.musicId, game.SelectedSong.musicData.IsUnlock));
+        Assert.Equal(750, game.Coins);
     }
 
     [Fact]
@@ -108,6 +128,32 @@ public sealed class ResultScreenTests
         game.Run(3);
         Assert.Equal((true, true), (popUp.IsDestroyed, result.canClick));
         Assert.Equal("20/40", MusicPowerPanel.Instance.progressText.Text);
+        game.Restart();
+        Assert.Equal(20, MusicPowerManager.Instance.power);
+    }
+
+    [Theory]
+    [InlineData("the feature pop-up", 2, 1)]
+    [InlineData("an advert", 4, 4)]
+    public void Music_power_and_its_coins_are_kept_by_a_player_who_quits_during(string what, int results, int songs)
+    {
+        using var game = Player(results, new() { EditSettings = all => all["desktopHost"]!["interstitials"] = true });
+        game.Manager.configCenter.PlayNum = songs;
+        MusicPowerManager.Instance.AddPower(30);
+        Win(game);
+        game.RunUntil(() => game.IsAdvertShowing);
+        if (what == "the feature pop-up")
+        {
+            game.WatchVideo();
+            game.WaitFor<UnlockFeatureView>(ViewNames.UnlockFeature);
+        }
+
+        for (var launch = 0; launch < 2; launch++)
+        {
+            game.Restart();
+            var ladder = MusicPowerManager.Instance;
+            Assert.Equal((2, 10, 500), (ladder.targetLevel, ladder.power, game.Coins));
+        }
     }
 
     [Theory]
@@ -134,6 +180,12 @@ public sealed class ResultScreenTests
         var game = TestGame.PastTutorial(options);
         (game.Manager.configCenter.PlayNum, Newcomer.ResultsSeen) = (1, resultsSeen);
         return game;
+    }
+
+    private static MusicInfo SongAfterSelected(TestGame game)
+    {
+        var catalogue = game.Manager.musicCenter;
+        return catalogue.MusicList[catalogue.NextSongSelector.GetNextSong(game.Manager.SelectedMusic)];
     }
 
     private static SettlementView Win(TestGame game, int stars = 3, int score = 100) =>

@@ -121,11 +121,17 @@ public static partial class ViewManager
     /// <summary>Leaves the input off that an opening switched off.</summary>
     public static void KillEventTweener() => State.tweenerEvent?.Kill();
 
+    /// <summary>Switches all input off until a screen opens, or the caller switches it on again.</summary>
+    public static void BlockInputUntilNextOpening()
+    {
+        KillEventTweener();
+        GameManager.Instance.EventObj.Active = false;
+    }
+
     private static void BlockInputBriefly()
     {
+        BlockInputUntilNextOpening();
         var input = GameManager.Instance.EventObj;
-        input.Active = false;
-        KillEventTweener();
         State.tweenerEvent = CadenceManager.TimedInvoke(() => input.Active = true, InputBlockSeconds);
     }
 

@@ -3,7 +3,7 @@ using Trellune.Foundation;
 namespace Trellune.Game;
 
 // A reward is earned some time before the pop-up that hands it over has closed. In between it is stored as owed, so a
-// run that ends there pays it at the next start.
+// run that ends there pays it at the next start. A price is owed in the same way, with the other sign.
 public sealed partial class CurrencyManager
 {
     private readonly Dictionary<int, int> promised = [];
@@ -31,6 +31,11 @@ public sealed partial class CurrencyManager
         TakeBackPromise(id, count);
         Change(id, count);
     }
+
+    /// <summary>Secures a price that leaves the balance step by step, through <see cref="PayBill"/>.</summary>
+    public void Bill(int id, int count) => Owe(id, -count);
+
+    public void PayBill(int id, int count) => PayOwed(id, -count);
 
     private void TakeBackPromise(int id, int count)
     {

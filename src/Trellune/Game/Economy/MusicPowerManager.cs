@@ -7,6 +7,7 @@ public sealed class MusicPowerManager : Singleton<MusicPowerManager>
 {
     private const string PowerKey = "musicPower";
     private const string CompletedLevelKey = "musicPowerLevel";
+    private const string OwedKey = "musicPowerOwed";
 
     /// <summary>The coins that each level pays, level 1 first.</summary>
     public List<int> awardList = [];
@@ -18,6 +19,10 @@ public sealed class MusicPowerManager : Singleton<MusicPowerManager>
     public int targetLevel;
 
     public MusicPowerManager() => Init();
+
+    /// <summary>Only the last level can be full without being left. It counts from when it fills.</summary>
+    private int CompletedLevels =>
+        !HasLevel(targetLevel + 1) && power >= Level(targetLevel).Exp ? targetLevel : targetLevel - 1;
 
     public void Init()
     {
@@ -44,6 +49,26 @@ public sealed class MusicPowerManager : Singleton<MusicPowerManager>
             targetLevel++;
         }
         SdkHelper.SetInt(PowerKey, power);
+    }
+
+    /// <summary>Secures points that have been earned, until a screen gets round to showing their arrival.</summary>
+    public void Promise(int count) => SdkHelper.SetInt(OwedKey, SdkHelper.GetInt(OwedKey) + count);
+
+    /// <summary>Adds points in place of their promise.</summary>
+    /// <returns>The coins that the levels completed by them pay, for the caller to hand over.</returns>
+    public int Redeem(int count)
+    {
+        SdkHelper.SetInt(OwedKey, Math.Max(0, SdkHelper.GetInt(OwedKey) - count));
+        var before = CompletedLevels;
+        AddPower(count);
+        return awardList[before..CompletedLevels].Sum();
+    }
+
+    /// <summary>Hands over what the last run promised and ended too early to show.</summary>
+    public void RedeemLeftovers()
+    {
+        if (SdkHelper.GetInt(OwedKey) is > 0 and var owed)
+            CurrencyManager.Instance.CoinNum += Redeem(owed);
     }
 
     private static bool HasLevel(int level) => TableHelper.AllTables.MusicPower.Has("id", level);

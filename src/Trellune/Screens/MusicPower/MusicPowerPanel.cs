@@ -70,30 +70,23 @@ public sealed class MusicPowerPanel : UIView
     /// <summary>Adds points at once, and appends their arrival and the gift that they may earn to a sequence.</summary>
     public void Awarding(int count, Sequence sq)
     {
-        var (level, before) = (Ladder.targetLevel, Ladder.power);
-        Ladder.AddPower(count);
+        var level = Ladder.targetLevel;
+        var coins = Ladder.Redeem(count);
 
         textSq?.Kill(complete: true);
         progressAddText.Node.Y = AddedTextY;
         sq.AppendInterval(PauseSeconds).AppendCallback(() => Fly(count)).AppendInterval(FlightSeconds);
 
-        var coins = 0;
-        for (; level < Ladder.targetLevel; level++, before = 0)
+        for (; level < Ladder.targetLevel; level++)
         {
             var (need, nextNeed) = (NeedOf(level), NeedOf(level + 1));
             sq.Append(Fill(need, need));
             sq.AppendInterval(QuickSeconds)
                 .AppendCallback(() => ShowProgress(0, nextNeed))
                 .AppendInterval(PauseSeconds);
-            coins += Ladder.awardList[level - 1];
         }
-
-        // Only the last level can be full without being left. It pays when it fills, and never again.
         var (after, lastNeed) = Ladder.GetNowStatus();
         sq.Append(Fill(after, lastNeed));
-        if (before < lastNeed && after >= lastNeed)
-            coins += Ladder.awardList[level - 1];
-
         if (coins <= 0)
             return;
 

@@ -86,6 +86,10 @@ public sealed class GetAwardView : UIView
         productId = product;
         if (info.Price > 0)
             SdkHelper.SetInt(product, SdkHelper.GetInt(product) + 1);
+
+        // The shop tab withdraws it too, but a product can be bought while that tab is not loaded.
+        if (ShopManager.ReachedLimit(info))
+            ShopManager.Instance.Withdraw(info);
         foreach (var award in awards)
             CurrencyManager.Instance.Promise(award.X, award.Y);
     }

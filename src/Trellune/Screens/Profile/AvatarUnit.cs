@@ -19,10 +19,12 @@ public sealed class AvatarUnit : UIComponent
     public void Init(string id)
     {
         _id = id;
-        AvatarPicture.Show(img, id);
+        AvatarPicture.Load(img, id, SetCover);
         Selected("");
         ChangeAvatar(PlayerCenter.Instance.UserInfo.head);
     }
+
+    public void SetCover(Picture texture) => img.Picture = texture;
 
     public void Select()
     {

@@ -22,6 +22,8 @@ public sealed class AvatarView : UIView
     private Template avatarTemplate = null!;
     private string selectAvatar = "";
 
+    public Label useBtnText => useBtn.Node.GetInChildren<Label>()!;
+
     private static List<string> Offered => GameManager.Instance.avatarId;
     private static string Worn => PlayerCenter.Instance.UserInfo.head;
 
@@ -64,8 +66,10 @@ public sealed class AvatarView : UIView
         useBtn.Node.Active = isNew;
         usingImg.Node.Active = !isNew;
         usingText.SettingKey(selectAvatar == Worn ? "正在使用" : "请选择头像");
-        AvatarPicture.Show(avatar, selectAvatar);
+        AvatarPicture.Load(avatar, selectAvatar, SetHead);
     }
+
+    public void SetHead(Picture texture) => avatar.Picture = texture;
 
     public void Use()
     {

@@ -32,7 +32,8 @@ public sealed partial class PersonalInfoView
         SdkHelper.SetString(PersonalInfo.AccountAvatarKey, url);
         if (!string.IsNullOrWhiteSpace(url) && Me.head == PersonalInfo.DefaultAvatar)
         {
-            Game.avatarId.Add(url);
+            if (!Game.avatarId.Contains(url))
+                Game.avatarId.Add(url);
             EventCenter.Dispatch(EventEnum.ChangeAvatar, url);
         }
 
@@ -105,7 +106,7 @@ public sealed partial class PersonalInfoView
         SdkHelper.SetBool(AwardKey, true);
         EventCenter.Dispatch(EventEnum.ChangeName, Me.userName);
         EventCenter.Dispatch(EventEnum.ChangeCountry, Me.country);
-        ViewManager.RefreshView(ViewNames.MusicList);
+        ViewManager.RefreshAllView();
         ShowAccount();
         ShowStatistics();
     }

@@ -37,8 +37,9 @@ public sealed partial class SettlementView
         Leave("开始游戏");
         ReportButton("金币解锁歌曲");
         SdkHelper.DoEventMultiple("consume", "name", "金币", "num", cost, "scence", "歌曲解锁");
+        CurrencyManager.Instance.Bill(CurrencyManager.Coin, cost);
         UnlockAndSelectNext();
-        PayByFlight(cost, then: OpenLoadingScreen);
+        PayByFlight(cost);
     }
 
     public void ReturnHall()
@@ -65,16 +66,19 @@ public sealed partial class SettlementView
 
     private void ReportButton(string button) => SdkHelper.DoEventMultiple("UE", "button", button, "view_show", Status);
 
-    /// <summary>Coins fly from the top bar into the button, a hundred to each; the odd rest is paid at once.</summary>
-    private void PayByFlight(int cost, Action then)
+    /// <summary>Coins fly from the top bar into the button, a hundred to each, and then the song starts.</summary>
+    private void PayByFlight(int cost)
     {
         var wallet = CurrencyManager.Instance;
-        wallet.CoinNum -= cost % CoinsPerIcon;
+        wallet.PayBill(CurrencyManager.Coin, cost % CoinsPerIcon);
         if (cost < CoinsPerIcon)
         {
-            then();
+            OpenLoadingScreen();
             return;
         }
+
+        // A profile or a ladder that was opened meanwhile would stay open over the board.
+        ViewManager.BlockInputUntilNextOpening();
 
         var effect = UserInfoPanel.coinEffect;
         CoinFlyEffectInfo[] icons = [];
@@ -85,8 +89,8 @@ public sealed partial class SettlementView
                 effect.ShowStepTwo(
                     icons,
                     buyNextSongBtn.Node,
-                    onEachComplete: _ => wallet.CoinNum -= CoinsPerIcon,
-                    onLastComplete: then,
+                    onEachComplete: _ => wallet.PayBill(CurrencyManager.Coin, CoinsPerIcon),
+                    onLastComplete: OpenLoadingScreen,
                     delayTime: PaymentDelay
                 )
         );

@@ -47,6 +47,9 @@ public sealed partial class SettlementView
         else
             CountResult();
 
+        if (EarnsMusicPower)
+            MusicPowerManager.Instance.Promise(MusicPowerPanel.PointsPerAward);
+
         if (isFirstWin)
             AfterShowInters();
         else
@@ -105,6 +108,7 @@ public sealed partial class SettlementView
     private void ShowUnlockedFeatures()
     {
         CountResult();
+        MusicPowerManager.Instance.Promise(MusicPowerPanel.PointsPerAward);
         ViewManager.OpenView(ViewNames.UnlockFeature, new ActionArg(() => canClick = true));
         foreach (var name in new[] { ViewNames.Navigation, ViewNames.MusicList, ViewNames.Race })
             ViewManager.PreloadView(name).Forget();

@@ -39,7 +39,7 @@ public sealed partial class SettlementView
         Game.musicCenter.ClipLoader.LoadClipAsync(Game.musicCenter._clipInfos[nextid], SetClip).Forget();
         ShowStar(_infoArg.star);
         ShowPoints(ScoreText, _infoArg.point);
-        if (_infoArg.success && Newcomer.EarnsMusicPower)
+        if (EarnsMusicPower)
             MusicPowerPanel.Instance.Awarding(MusicPowerPanel.PointsPerAward, sq);
         sq.AppendInterval(PauseSeconds).WithDelay(PauseSeconds).OnComplete(EndSequence);
     }

@@ -45,6 +45,7 @@ public sealed partial class SettlementView : UIView
 
     private SettlementInfoArg _infoArg = new(false, 0, 0);
     private string nextid = "";
+    private bool isNewRecord;
 
     /// <summary>The buttons act only while this is set.</summary>
     public bool canClick { get; private set; }
@@ -52,6 +53,8 @@ public sealed partial class SettlementView : UIView
     private static GameManager Game => GameManager.Instance;
 
     private MusicInfo Next => Game.musicCenter.MusicList[nextid];
+
+    private bool EarnsMusicPower => _infoArg.success && Newcomer.EarnsMusicPower;
 
     /// <summary>What the analytics and the adverts call this result.</summary>
     private string Status => _infoArg.success ? "胜利" : "失败";
@@ -67,6 +70,7 @@ public sealed partial class SettlementView : UIView
         returnBtn.Clicked += ReturnHall;
         CurrencyManager.Instance.AddCoinCB(SetCoin);
         SetCoin();
+        EventCenter.AddListener(EventEnum.ChangeLanguage, ShowRecordLabel);
     }
 
     public override void OnShow(IArg? arg)
@@ -124,6 +128,8 @@ public sealed partial class SettlementView : UIView
 
     public void SetCoin() => coin.Text = $"{CurrencyManager.Instance.CoinNum}";
 
+    protected override void OnDestroy() => EventCenter.RemoveListener(EventEnum.ChangeLanguage, ShowRecordLabel);
+
     private void Win(MusicInfo info)
     {
         SoundManager.Instance.PlayOneShot(EnumSoundName.胜利结算, FanfareVolume);
@@ -160,9 +166,14 @@ public sealed partial class SettlementView : UIView
         foreach (var star in stars)
             (star.Node.Scale, star.Color) = (new Vector2(StarStartScale), Color.White.WithAlpha(0));
         ScoreText.Text = "0";
-        var beaten = info.musicData.Score < _infoArg.point;
-        newRecord.Text = Game.specialChannel ? (beaten ? "新记录" : "记录") : (beaten ? "NEW RECORD" : "RECORD");
+        isNewRecord = info.musicData.Score < _infoArg.point;
+        ShowRecordLabel(null);
     }
+
+    private void ShowRecordLabel(object? _) =>
+        newRecord.Text = Game.specialChannel
+            ? (isNewRecord ? "新记录" : "记录")
+            : Game.languageManager.GetValueToKey(isNewRecord ? "NEW RECORD" : "RECORD");
 
     private void ShowNextSong()
     {

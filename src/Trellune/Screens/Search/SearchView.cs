@@ -64,6 +64,16 @@ public sealed partial class SearchView : SongTab
         songTagContent.Y = 0;
     }
 
+    /// <summary>Fills the rows again where they are, after progress has changed.</summary>
+    public override void OnRefresh()
+    {
+        var y = uiList_musicList.Node.Y;
+        if (search)
+            BindSongs(OnInit, musicIds.Count, y);
+        else if (listType.Length > 0)
+            BindSongs(OnInit_TagMusic, Catalogue.GetTagList(listType).Count, y);
+    }
+
     public override void OnHide()
     {
         base.OnHide();

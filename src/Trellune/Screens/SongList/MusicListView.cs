@@ -36,6 +36,8 @@ public sealed class MusicListView : SongTab
 
     public static MusicListView Instance => RunValue<MusicListView>.Value!;
 
+    public Label noCollectionText => noCollectionImg.GetInChildren<Label>()!;
+
     public override void OnInit()
     {
         base.OnInit();

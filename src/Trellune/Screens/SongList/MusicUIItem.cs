@@ -30,6 +30,9 @@ public sealed partial class MusicUIItem : SongCell
 
     private string sourcePage = "";
     private bool Unlocking;
+
+    /// <summary>Where the slide ends.</summary>
+    private float posx;
     private Tween? anima;
     private Tween? seq;
 
@@ -60,7 +63,7 @@ public sealed partial class MusicUIItem : SongCell
     public void Play(int count)
     {
         anima?.Kill(complete: true);
-        var posx = Node.X;
+        posx = Node.X;
         anima = Node.MoveXTo(posx, animTime / 2).From(-posx).WithDelay(delayTime * Math.Max(0, count));
     }
 

@@ -19,6 +19,9 @@ public sealed partial class NewSongScrollRect : ScrollView
     /// <summary>The pitch of the cards.</summary>
     private float width;
 
+    /// <summary>The content's x when the cards were last carried round.</summary>
+    private int newSongsPos;
+
     /// <summary>The card chosen last, and the content x that centres it.</summary>
     private (int Index, int X) result;
     private Tween? glide;
@@ -27,6 +30,9 @@ public sealed partial class NewSongScrollRect : ScrollView
     public NewSongUIItem Chosen => uiItems[result.Index];
 
     private int count => uiItems.Count;
+
+    /// <summary>How far a card's place reaches to either side.</summary>
+    private float interval => width / 2;
 
     public void Init()
     {
@@ -46,7 +52,7 @@ public sealed partial class NewSongScrollRect : ScrollView
             card.SetRotate(i == 0);
             uiItems.Add(card);
         }
-        Refresh();
+        CarryRound();
         Stage.newSongParticle.Play();
     }
 
@@ -62,18 +68,10 @@ public sealed partial class NewSongScrollRect : ScrollView
         return Choice(index);
     }
 
-    /// <summary>Carries the cards that are more than half the ring away from the middle round to its other side.</summary>
     public void Refresh()
     {
-        var ring = count * width;
-        foreach (var card in uiItems)
-        {
-            var laps = MathF.Round(OffsetFromMiddle(card) / ring);
-            if (laps == 0)
-                continue;
-            card.Node.X -= laps * ring;
-            card.ResetRotate();
-        }
+        if ((int)MathF.Round(Content.X) != newSongsPos)
+            CarryRound();
     }
 
     public override void OnBeginDrag(PointerEvent pointer)
@@ -111,7 +109,20 @@ public sealed partial class NewSongScrollRect : ScrollView
         return (index, (int)MathF.Round(-index * width));
     }
 
-    private float OffsetFromMiddle(NewSongUIItem card) => Content.X + card.Node.X - width;
+    /// <summary>Carries the cards that are more than half the ring away from the middle round to its other side.</summary>
+    private void CarryRound()
+    {
+        newSongsPos = (int)MathF.Round(Content.X);
+        var ring = count * width;
+        foreach (var card in uiItems)
+        {
+            var fromMiddle = Content.X + card.Node.X - width;
+            if (MathF.Abs(fromMiddle) <= count * interval)
+                continue;
+            card.Node.X -= MathF.Round(fromMiddle / ring) * ring;
+            card.ResetRotate();
+        }
+    }
 
     private void GlideTo((int Index, int X) choice)
     {
@@ -127,6 +138,6 @@ public sealed partial class NewSongScrollRect : ScrollView
         Content.X = result.X;
         foreach (var card in uiItems)
             card.Node.X -= shift;
-        Refresh();
+        CarryRound();
     }
 }

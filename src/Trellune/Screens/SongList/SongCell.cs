@@ -19,11 +19,18 @@ public abstract class SongCell : UIComponent
 
     public Node RectTransform => Node;
 
+    /// <summary>The song's cover; none while the default one stands in for it.</summary>
+    public Picture? tex
+    {
+        get;
+        private set => albumIcon.Picture = (field = value) ?? Assets.Resource<Picture>(DefaultCover);
+    }
+
     /// <summary>Ignores the cover of a song that the cell showed before.</summary>
     public void SetCover(Picture texture)
     {
         if (!IsDestroyed && texture.Name == MusicInfo.musicId)
-            albumIcon.Picture = texture;
+            tex = texture;
     }
 
     /// <summary>Only the cover comes later: a slow one must not leave another song's name beside this one's buttons.</summary>
@@ -34,7 +41,7 @@ public abstract class SongCell : UIComponent
         SongMarks.ShowDifficulty(difficulty, difficultyBg, song.ex_level);
 
         var catalogue = GameManager.Instance.musicCenter;
-        albumIcon.Picture = Assets.Resource<Picture>(DefaultCover);
+        tex = null;
         catalogue.CoverLoader.LoadTextureAsync(catalogue._covers[song.musicId], SetCover).Forget();
     }
 

@@ -72,6 +72,7 @@ public sealed partial class LoadingView : UIView, IUpdate
         FillBar(LoadingBar.WaitingWidth, FirstStretchSeconds, () => CanLoadNextScene++);
         CurrencyManager.Instance.StartInit();
         Game.Init();
+        MusicPowerManager.Instance.RedeemLeftovers();
         SoundManager.Instance.Init();
 
         while (!SdkHelper.HasText(MusicCenter.PackKey))

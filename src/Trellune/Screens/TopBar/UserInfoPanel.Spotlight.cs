@@ -12,17 +12,15 @@ public sealed partial class UserInfoPanel
     public void GrantInSpotlight(int coins, float delay, string scene, Action? then = null)
     {
         var usualOrder = viewCanvas.SortingOrder;
-        var input = GameManager.Instance.EventObj;
         viewCanvas.SortingOrder = SpotlightOrder;
         ViewManager.SetViewBackSorting(SpotlightOrder - 1, grayBack: true, open: true);
-        ViewManager.KillEventTweener();
-        input.Active = false;
+        ViewManager.BlockInputUntilNextOpening();
         CurrencyManager.Instance.AddCurrency(CurrencyManager.Coin, coins, Arrived, delay, scene);
 
         void Arrived()
         {
             viewCanvas.SortingOrder = usualOrder;
-            input.Active = true;
+            GameManager.Instance.EventObj.Active = true;
             ViewManager.ResetBackView();
             then?.Invoke();
         }

@@ -6,7 +6,14 @@ namespace Trellune.Tests;
 
 public sealed class NavigationTests
 {
-    private static readonly string[] Tabs = [ViewNames.MusicList, ViewNames.Search, ViewNames.Skin, ViewNames.Shop];
+    private static readonly string[] Tabs =
+    [
+        ViewNames.MusicList,
+        ViewNames.Search,
+        ViewNames.Race,
+        ViewNames.Skin,
+        ViewNames.Shop,
+    ];
 
     [Fact]
     public void One_tab_shows_at_a_time_and_the_top_bar_follows_it()
@@ -31,6 +38,36 @@ public sealed class NavigationTests
             Assert.Equal(tab != ViewNames.Shop, game.CanTap(bar.CoinAddButton.Node));
             Assert.Equal(tab == ViewNames.MusicList, game.IsOpen(ViewNames.MusicPower));
         }
+    }
+
+    [Theory]
+    [InlineData(ViewNames.Race)]
+    [InlineData(ViewNames.Shop)]
+    public void After_a_race_the_hall_opens_on_the_race_tab_whichever_tab_it_was_left_on(string leftOn)
+    {
+        using var game = TestGame.AtHall();
+        game.StartRace(Chart.Of(Chart.Taps(5)));
+        var podium = game.PlayRace(misses: _ => true);
+        var hall = NavigationView.Instance;
+        if (leftOn != ViewNames.Race)
+        {
+            ViewManager.OpenView(ViewNames.Navigation, new StringArg(leftOn));
+            ViewManager.HideView(ViewNames.Navigation);
+        }
+
+        game.TapWhenReady(podium.returnBtn);
+        Assert.True(game.RaceTab.IsRewarding);
+        game.WaitForRaceRewards();
+        game.Run(0.5);
+
+        Assert.Equal([ViewNames.Race], Tabs.Where(game.IsOpen));
+        Assert.Equal([ViewNames.Race], Tabs.Where(name => hall.ButtonOf(name)!.canvasGroup!.Alpha > 0));
+        Assert.Equal(1, UserInfoPanel.Instance.StarCanvasGroup.Alpha);
+        game.Tap(hall.pvp);
+        Assert.False(game.RaceTab.IsRewarding);
+
+        game.GoToTab<UIView>(ViewNames.MusicList);
+        Assert.Equal((game.Manager.SelectedMusic, 1), (HallRig.Heard, SoundManager.Instance._audioSource.Pitch));
     }
 
     [Theory]
@@ -72,7 +109,10 @@ public sealed class NavigationTests
             game.Run(0.5);
 
             Assert.Empty(ViewManager.OpenViews);
-            Assert.Equal([ViewNames.MusicList], Tabs.Where(tab => ViewManager.GetView(tab) is not null));
+            Assert.Equal(
+                [ViewNames.MusicList, ViewNames.Race],
+                Tabs.Where(tab => ViewManager.GetView(tab) is not null)
+            );
             var left = (game.Manager.ActionCount, EventCenter.ListenerCount);
             Assert.Equal(first ??= left, left);
         }

@@ -57,7 +57,8 @@ public sealed class SongListTests
         Assert.False(hall.Shows("No favourites"));
         game.Tap(Rows(view).Single().Liked);
         Assert.Empty(Listed(view));
-        Assert.True(hall.Shows("No favourites"));
+        Assert.Contains(view.noCollectionText, game.VisibleLabels());
+        Assert.StartsWith("No favourites", view.noCollectionText.Text);
     }
 
     [Theory]
