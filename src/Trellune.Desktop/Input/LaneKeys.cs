@@ -23,8 +23,8 @@ public sealed class LaneKeys
         SDL_Scancode.SDL_SCANCODE_K,
     ];
 
-    /// <summary>By lane: where a key that is down has its pointer, and the tile that it was put on.</summary>
-    private readonly (Vector2 Point, Tile? Tile)?[] held = new (Vector2, Tile?)?[Keys.Length];
+    /// <summary>By lane: where a key that is down has its pointer.</summary>
+    private readonly Vector2?[] held = new Vector2?[Keys.Length];
 
     public void Handle(in SDL_Event input)
     {
@@ -49,15 +49,22 @@ public sealed class LaneKeys
     {
         for (var lane = 0; lane < held.Length; lane++)
         {
-            if (held[lane] is not (var point, SpecialLongSlider { pressed: true } band))
+            if (held[lane] is not { } point || BandHeldBy(FirstPointerId + lane) is not { } band)
                 continue;
-            point = band.CenterAt(point.Y);
-            held[lane] = (point, band);
+            held[lane] = point = band.CenterAt(point.Y);
             Pointers.Current.Move(FirstPointerId + lane, point);
         }
     }
 
     private static int LaneOf(in SDL_Event input) => Array.IndexOf(Keys, input.key.scancode);
+
+    private static SpecialLongSlider? BandHeldBy(int pointerId)
+    {
+        foreach (var band in MainGameView.Instance.SpecialLongSliders)
+            if (band.IsHeldBy(pointerId))
+                return band;
+        return null;
+    }
 
     private void Press(int lane)
     {
@@ -69,13 +76,13 @@ public sealed class LaneKeys
         var point =
             tile?.CenterAt(Math.Min(tile.rt.WorldPosition.Y, board.Node.WorldBounds.Max.Y - TopMargin))
             ?? board.decisionLine.ToWorld(board.raceLine[lane] with { Y = 0 });
-        held[lane] = (point, tile);
+        held[lane] = point;
         Pointers.Current.Press(FirstPointerId + lane, point);
     }
 
     private void Release(int lane)
     {
-        if (held[lane] is { Point: var point })
+        if (held[lane] is { } point)
             Pointers.Current.Release(FirstPointerId + lane, point);
         held[lane] = null;
     }

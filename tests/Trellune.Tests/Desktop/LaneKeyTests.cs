@@ -54,6 +54,32 @@ public sealed class LaneKeyTests : IDisposable
     }
 
     [Fact]
+    public void A_key_that_takes_over_a_zig_zag_in_its_side_lane_stays_on_the_band()
+    {
+        Start(Of(Taps(2), Hold(1500, 4500)));
+        game.RunUntil(() => game.Board.SpecialLongSliders is [{ DistanceToLine: <= 0 }]);
+        var band = game.Board.SpecialLongSliders[0];
+        var sideLane = game.Board.LaneAt(band.pos.X + band.middleGroup[0].XAt(1));
+
+        Send(band, down: true);
+        HoldKeys(() => band.timepassed < 0.6f);
+        Send(sideLane, down: true);
+        Send(band, down: false);
+        HoldKeys(() => true);
+
+        Assert.InRange(band.timepassed, 2.7, 2.8);
+
+        void HoldKeys(Func<bool> goOn)
+        {
+            do
+            {
+                keys.Update();
+                game.Step();
+            } while (band.pressed && goOn());
+        }
+    }
+
+    [Fact]
     public void A_hold_ends_when_the_window_loses_the_focus()
     {
         Start(Of(Hold(0, 1000), Taps(2, from: 1500)));

@@ -61,8 +61,12 @@ public sealed partial class MainGameView : IPauseListener
     /// Has the music reach <paramref name="begin_time"/> in <paramref name="delayTime"/> seconds. The wait is silence
     /// before the clip's start, so it is exact to the sample, and it pauses and stops with the music.
     /// </summary>
-    public void DelayPlay(float begin_time, float delayTime) =>
+    public void DelayPlay(float begin_time, float delayTime)
+    {
+        // A preview before it may have been played softly.
+        Sound._audioSource.Volume = 1;
         Sound.AudioClipBenginTime(Game.pvpMode ? pvpClip : level_use_clip, begin_time - delayTime, isLoop: false);
+    }
 
     public void DoNormalMove() => MoveBoard().OnComplete(() => StartRoutine(GameComplete()));
 

@@ -67,7 +67,6 @@ public sealed partial class MainGameView
         shortenTime = 1 - share;
         (tw, top.Y) = (null, Game.decisionLineHeight);
         boardDelay = p == 0 ? CountDownSeconds : Sliders.audio_delay_time * shortenTime;
-        Sound._audioSource.Volume = 1;
         DelayPlay(0, boardDelay + Sliders.LeadSeconds);
         DoPVPMove();
         return true;

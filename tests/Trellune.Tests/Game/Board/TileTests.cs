@@ -76,6 +76,24 @@ public class TileTests
     }
 
     [Fact]
+    public void A_finger_that_lifts_long_after_its_hold_does_not_end_the_one_that_reuses_the_tile()
+    {
+        using var game = AtHold([.. Hold(1500, 2400), .. Hold(5000, 5900), .. Hold(8500, 9400)]);
+        var first = (HoldTile)game.RunUntilTileIsDue();
+        game.Press(first, id: 1);
+
+        while (game.RunUntilTileIsDue() is var hold && hold != first)
+        {
+            game.Press(hold, id: 2);
+            game.Release(id: 2);
+        }
+        game.Press(first, id: 2);
+        game.Release(id: 1);
+
+        Assert.True(first.pressed);
+    }
+
+    [Fact]
     public void The_fingers_on_a_double_hold_come_and_go_independently()
     {
         using var game = AtHold(DoubleHold(1500, 2800));

@@ -37,10 +37,15 @@ public abstract class HoldTile : Tile, IPointerUp
     /// <summary>Earned on this hold.</summary>
     public int point;
 
-    public int fingerCount;
+    /// <summary>
+    /// The pointers that hold it. A count would not do: a finger may lift so late that the tile has been reused.
+    /// </summary>
+    private readonly List<int> fingers = [];
 
     /// <summary>The top of the press bar, from the middle of the lower edge.</summary>
     protected Vector2 barTop;
+
+    public int fingerCount => fingers.Count;
 
     protected override string LeadAnimation => NewPlayerLeading.HoldAnimation;
 
@@ -49,7 +54,8 @@ public abstract class HoldTile : Tile, IPointerUp
 
     public override void InitSlider(float time, Vector2 pos)
     {
-        (pressed, addlength, fingerCount, timepassed, point) = (false, 0, 0, 0, 0);
+        (pressed, addlength, timepassed, point) = (false, 0, 0, 0);
+        fingers.Clear();
         text.Color = Color.White.WithAlpha(0);
         base.InitSlider(time, pos);
         SetPressHeight(0);
@@ -60,14 +66,16 @@ public abstract class HoldTile : Tile, IPointerUp
         if (!pressed)
             base.OnPointerDown(eventData);
         else if (Sliders.missStatus != MissStatus.Stopped)
-            fingerCount++;
+            fingers.Add(eventData.Id);
     }
 
     public void OnPointerUp(PointerEvent eventData)
     {
-        if (pressed && --fingerCount <= 0)
+        if (fingers.Remove(eventData.Id) && fingerCount == 0)
             EndPress();
     }
+
+    public bool IsHeldBy(int pointerId) => pressed && fingers.Contains(pointerId);
 
     public override void CheckStatus(float posy)
     {
@@ -137,7 +145,8 @@ public abstract class HoldTile : Tile, IPointerUp
         var aboveReference = Math.Max(0, rt.ToLocal(pointer.Position).Y);
         addlength = Game.sliderWidth + aboveReference;
         PlayClickEffect(hold: true, rt.ToWorld(new Vector2(0, aboveReference)));
-        (pressed, timepassed, fingerCount) = (true, 0, 1);
+        (pressed, timepassed) = (true, 0);
+        fingers.Add(pointer.Id);
         SetPressHeight(addlength);
         StartRoutine(AddLongPoint());
     }
