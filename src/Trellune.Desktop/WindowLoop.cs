@@ -15,7 +15,7 @@ public sealed class WindowLoop : IDisposable
     private const int IdleFrameRate = 15;
 
     /// <summary>After a longer gap, such as the computer's sleep, the game goes on from where it was.</summary>
-    private const double MaxFrameSeconds = 1;
+    public const double MaxFrameSeconds = 1;
 
     /// <summary>The log's line for the moment at which the player first sees something.</summary>
     public const string FirstFrameLine = "The first frame is on the screen.";

@@ -6,6 +6,8 @@ const string usage = """
           Writes a picture of every screen in each of its main states.
       bench [--only GROUP] [--details]
           Measures the game's speed and memory in a window. Build it with -c Release.
+      roam [--seeds A..B] [--minutes N]
+          Plays at random for N game minutes with each seed, and reports every fault. Build it with -c Release.
     """;
 
 try
@@ -14,6 +16,7 @@ try
     {
         ["shots", var folder, .. var options] => ShotsCommand.Run(folder, options),
         ["bench", .. var options] => BenchCommand.Run(options),
+        ["roam", .. var options] => RoamCommand.Run(options),
         _ => throw new UsageException(usage),
     };
 }

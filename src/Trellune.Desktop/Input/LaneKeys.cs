@@ -15,7 +15,8 @@ public sealed class LaneKeys
     /// <summary>Canvas units that a pointer keeps from the top of the screen.</summary>
     private const float TopMargin = 1;
 
-    private static readonly SDL_Scancode[] Keys =
+    /// <summary>By lane.</summary>
+    public static readonly SDL_Scancode[] Keys =
     [
         SDL_Scancode.SDL_SCANCODE_D,
         SDL_Scancode.SDL_SCANCODE_F,

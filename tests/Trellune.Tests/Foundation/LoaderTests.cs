@@ -67,41 +67,7 @@ public sealed class LoaderTests : IDisposable
         const string Svg =
             """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="2"><path d="M0 0h4v2H0" fill="#fff"/></svg>""";
         var pictureUrl = server.Serve("/cover.png", ServerReply.Ok(Picture.FromSvg(Svg).EncodePng()));
-        var soundUrl = server.Serve(
-            "/song.wav",
-            ServerReply.Ok([
-                .. "RIFF\0\0\0\0WAVEfmt "u8,
-                16,
-                0,
-                0,
-                0,
-                1,
-                0,
-                1,
-                0,
-                100,
-                0,
-                0,
-                0,
-                200,
-                0,
-                0,
-                0,
-                2,
-                0,
-                16,
-                0,
-                .. "data"u8,
-                4,
-                0,
-                0,
-                0,
-                1,
-                0,
-                2,
-                0,
-            ])
-        );
+        var soundUrl = server.Serve("/song.wav", ServerReply.Ok(TestSounds.Wave([1, 2], frequency: 100)));
         Picture? picture = null;
         AudioClip? clip = null;
 

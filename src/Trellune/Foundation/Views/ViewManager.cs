@@ -101,6 +101,15 @@ public static partial class ViewManager
             Unload(viewName);
     }
 
+    /// <summary>Moves a screen to another sorting order, and with that to its place among the open ones.</summary>
+    public static void Restack(UIView view, int sortingOrder)
+    {
+        view.viewCanvas.SortingOrder = sortingOrder;
+        var sorted = State.openList.OrderBy(name => GetView(name)?.viewCanvas.SortingOrder).ToArray();
+        State.openList.Clear();
+        State.openList.AddRange(sorted);
+    }
+
     public static bool IsOpenView(string view) => State.openList.Contains(view);
 
     public static UIView? GetView(string viewName) =>

@@ -12,14 +12,14 @@ public sealed partial class UserInfoPanel
     public void GrantInSpotlight(int coins, float delay, string scene, Action? then = null)
     {
         var usualOrder = viewCanvas.SortingOrder;
-        viewCanvas.SortingOrder = SpotlightOrder;
+        ViewManager.Restack(this, SpotlightOrder);
         ViewManager.SetViewBackSorting(SpotlightOrder - 1, grayBack: true, open: true);
         ViewManager.BlockInputUntilNextOpening();
         CurrencyManager.Instance.AddCurrency(CurrencyManager.Coin, coins, Arrived, delay, scene);
 
         void Arrived()
         {
-            viewCanvas.SortingOrder = usualOrder;
+            ViewManager.Restack(this, usualOrder);
             GameManager.Instance.EventObj.Active = true;
             ViewManager.ResetBackView();
             then?.Invoke();
