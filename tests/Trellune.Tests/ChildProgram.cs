@@ -3,12 +3,25 @@ namespace Trellune.Tests;
 /// <summary>The entry point of this assembly when a test runs it as a process of its own.</summary>
 internal static class ChildProgram
 {
+    public const string ListLibraries = "libraries";
+
     private static int Main(string[] args)
     {
         if (args is [WatchedGame.Command, var sightFile, .. var options])
             return WatchedGame.Run(sightFile, options);
-        SaveUntilKilled(args.Single());
+        if (args is [ListLibraries])
+            ListLibrariesOfAStart();
+        else
+            SaveUntilKilled(args.Single());
         return 0;
+    }
+
+    private static void ListLibrariesOfAStart()
+    {
+        Precompiler.Compile(typeof(Game.GameManager).Assembly);
+        using var game = TestGame.Bare();
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+            Console.WriteLine(assembly.GetName().Name);
     }
 
     /// <summary>Saves a rising count in the given data folder until the standard input is closed.</summary>

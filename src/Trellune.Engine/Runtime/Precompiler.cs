@@ -19,13 +19,18 @@ public static class Precompiler
     public static void Start(params Assembly[] assemblies) =>
         Task.Factory.StartNew(() => Array.ForEach(assemblies, Compile), TaskCreationOptions.LongRunning).Forget();
 
-    private static void Compile(Assembly assembly)
+    public static void Compile(Assembly assembly)
     {
-        foreach (var type in assembly.GetTypes().Where(type => !type.IsSubclassOf(typeof(Delegate))))
+        foreach (var type in assembly.GetTypes().Where(type => !type.IsSubclassOf(typeof(Delegate)) && !OptsOut(type)))
         foreach (var method in (MethodBase[])[.. type.GetConstructors(Declared), .. type.GetMethods(Declared)])
             if (IsWorthCompiling(method))
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }
+
+    /// <summary>Lambdas and asynchronous methods live in nested types.</summary>
+    private static bool OptsOut(Type? type) =>
+        type is not null
+        && (type.IsDefined(typeof(NotPrecompiledAttribute), inherit: false) || OptsOut(type.DeclaringType));
 
     /// <summary>Generic code has to wait for its type arguments, and most of what a record is given is never called.</summary>
     private static bool IsWorthCompiling(MethodBase method) =>

@@ -22,6 +22,15 @@ public sealed class UnconfiguredServersTests
     }
 
     [Fact]
+    public void Starting_does_not_load_the_storage_library()
+    {
+        var loaded = ChildProcess.Run("dotnet", [typeof(ChildProgram).Assembly.Location, ChildProgram.ListLibraries]);
+
+        Assert.Contains("Trellune.Templates", loaded);
+        Assert.DoesNotContain("COSXML", loaded);
+    }
+
+    [Fact]
     public void A_storage_secret_that_the_settings_leave_empty_comes_from_the_environment()
     {
         var before = Environment.GetEnvironmentVariable(CloudStorageSettings.SecretKeyVariable);

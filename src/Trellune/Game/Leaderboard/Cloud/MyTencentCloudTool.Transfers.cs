@@ -23,10 +23,10 @@ public sealed partial class MyTencentCloudTool
                 progressCallback = (completed, total) => onProgressCallback?.Invoke(completed, total),
             };
             upload.SetSrcPath(path);
-            var receipt = await Background.Run(() => transfers.UploadAsync(upload));
+            var tag = await Background.Run(() => transfers.UploadAsync(upload).GetAwaiter().GetResult().eTag);
 
             // The library takes any 200 for a success, but only the storage tags what it has stored.
-            if (string.IsNullOrEmpty(receipt.eTag))
+            if (string.IsNullOrEmpty(tag))
                 throw new IOException("The answer does not confirm that the file was stored.");
             return true;
         }
@@ -66,7 +66,7 @@ public sealed partial class MyTencentCloudTool
                 progressCallback = (completed, total) => onProgressCallback?.Invoke(completed, total),
             };
             scratch.Create();
-            await Background.Run(() => transfers.DownloadAsync(download));
+            await Background.Run(() => (Task)transfers.DownloadAsync(download));
             check?.Invoke(arrived);
             File.Move(arrived, target, overwrite: true);
         }

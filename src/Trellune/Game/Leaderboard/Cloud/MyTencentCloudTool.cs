@@ -9,6 +9,8 @@ using Trellune.Sdk;
 namespace Trellune.Game;
 
 /// <summary>Moves leaderboard files to and from the cloud storage. Progress is reported off the main thread.</summary>
+/// <remarks>No method awaits a task of one of the library's types: listing this assembly's types would load it.</remarks>
+[NotPrecompiled]
 public sealed partial class MyTencentCloudTool : Singleton<MyTencentCloudTool>
 {
     private const string Region = "ap-guangzhou";
@@ -19,6 +21,9 @@ public sealed partial class MyTencentCloudTool : Singleton<MyTencentCloudTool>
     public string? nextMarker;
 
     private (string AppId, string SecretId, string SecretKey) account = ("", "", "");
+
+    /// <summary>Stands in for clearing <see cref="server"/>, since code that touches it loads the library.</summary>
+    private bool isBuilt;
     private CosXmlServer? server;
     private QCloudCredentialProvider? cosCredentialProvider;
 
@@ -28,7 +33,7 @@ public sealed partial class MyTencentCloudTool : Singleton<MyTencentCloudTool>
     public MyTencentCloudTool Init(string appid, string secretID, string secretKey)
     {
         account = (appid, secretID, secretKey);
-        server = null;
+        isBuilt = false;
         return this;
     }
 
@@ -40,9 +45,10 @@ public sealed partial class MyTencentCloudTool : Singleton<MyTencentCloudTool>
             var client = Client();
             var request = new GetBucketRequest(Bucket);
             request.SetPrefix(ListingPrefix);
-            var listing = (await Background.Run(() => client.GetBucket(request))).listBucket;
-            if (listing.isTruncated)
-                nextMarker = listing.nextMarker;
+            var marker = await Background.Run(() =>
+                client.GetBucket(request).listBucket is { isTruncated: true } listing ? listing.nextMarker : null
+            );
+            nextMarker = marker ?? nextMarker;
         }
         catch (Exception error)
         {
@@ -61,8 +67,8 @@ public sealed partial class MyTencentCloudTool : Singleton<MyTencentCloudTool>
     /// <exception cref="InvalidOperationException">A setting is missing.</exception>
     private CosXmlServer Client()
     {
-        if (server is not null)
-            return server;
+        if (isBuilt)
+            return server!;
 
         var settings = CloudStorageSettings.Current;
         Require(account.AppId, "appId");
@@ -87,6 +93,7 @@ public sealed partial class MyTencentCloudTool : Singleton<MyTencentCloudTool>
             CredentialSeconds
         );
         server = new CosXmlServer(config.Build(), cosCredentialProvider);
+        isBuilt = true;
         return server;
     }
 
