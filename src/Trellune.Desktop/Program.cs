@@ -24,7 +24,7 @@ public static class Program
         }
         catch (StartupException problem)
         {
-            Console.Error.WriteLine(problem.Message);
+            LastWords.Say(problem.Message);
             return 1;
         }
     }
@@ -47,16 +47,40 @@ public static class Program
         var content = ContentFolder.Find(AppContext.BaseDirectory);
         using var data = DataFolder.Claim(options.DataFolder);
         using var log = new RunLog(data.FullPath, onFailure: stop.Cancel);
+        try
+        {
+            Run(
+                new WorldOptions
+                {
+                    ContentFolder = content,
+                    DataFolder = data.FullPath,
+                    Channel = options.Channel,
+                },
+                stop.Token
+            );
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            throw log.Failure
+                ?? new StartupException($"The game has stopped on an error; {log.FilePath} has the details.", error);
+        }
+        if (log.Failure is { } failure)
+            throw failure;
+
+        void Stop(PosixSignalContext signal)
+        {
+            // A second signal ends a game that hangs.
+            signal.Cancel = !stop.IsCancellationRequested;
+            stop.Cancel();
+        }
+    }
+
+    private static void Run(WorldOptions options, CancellationToken stop)
+    {
         WarmUp();
         using var window = new GameWindow();
-        using var world = new World(
-            new WorldOptions
-            {
-                ContentFolder = content,
-                DataFolder = data.FullPath,
-                Channel = options.Channel,
-            }
-        );
+        using var world = new World(options);
         using var loop = new WindowLoop(world, window);
         Log.Info($"{GameWindow.Title} {Version}, drawing with {(window.UsesOpenGl ? "OpenGL" : "the processor")}.");
 
@@ -68,15 +92,6 @@ public static class Program
         DesktopHost.Install();
 
         GameScene.Start(world);
-        loop.Run(stop.Token);
-        if (log.Failure is { } failure)
-            throw failure;
-
-        void Stop(PosixSignalContext signal)
-        {
-            // A second signal ends a game that hangs.
-            signal.Cancel = !stop.IsCancellationRequested;
-            stop.Cancel();
-        }
+        loop.Run(stop);
     }
 }

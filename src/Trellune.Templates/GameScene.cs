@@ -27,6 +27,7 @@ public static class GameScene
         canvas.AddChild(BackLayer());
         canvas.AddChild(NoticeTemplates.NoVideo().Node);
         canvas.AddChild(NoticeTemplates.Toast().Node);
+        canvas.AddChild(FileWarningTemplate.Build().Node);
         canvas.AddChild(PromotionTemplates.Poster().Node);
 
         var game = new GameManager

@@ -12,6 +12,6 @@ public static class ContentFolder
             if (File.Exists(Path.Combine(content, "settings.json")))
                 return content;
         }
-        throw new StartupException($"The game's \"content\" folder is missing from \"{programFolder}\".");
+        throw new StartupException($"The game file content/settings.json is missing from \"{programFolder}\".");
     }
 }

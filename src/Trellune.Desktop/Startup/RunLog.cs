@@ -10,10 +10,13 @@ public sealed class RunLog : IDisposable
 
     public RunLog(string dataFolder, Action onFailure)
     {
-        file = new LogFile(Path.Combine(dataFolder, FileName));
+        FilePath = Path.Combine(dataFolder, FileName);
+        file = new LogFile(FilePath);
         this.onFailure = onFailure;
         Log.Written += Write;
     }
+
+    public string FilePath { get; }
 
     /// <summary>A start-up problem that a callback threw, which the engine only logs.</summary>
     public StartupException? Failure { get; private set; }

@@ -4,6 +4,8 @@ internal sealed partial class AssetCatalogue
 {
     private readonly Dictionary<(string Address, Type Kind), Loaded> loaded = [];
 
+    public event Action<string>? LoadFailed;
+
     public AssetHandle<T> Load<T>(string address, bool inBackground)
         where T : class
     {
@@ -63,10 +65,11 @@ internal sealed partial class AssetCatalogue
         }
     }
 
-    private static T? Missing<T>(string key)
+    private T? Missing<T>(string key)
         where T : class
     {
         Log.Error($"The catalogue has no asset under \"{key}\".");
+        LoadFailed?.Invoke(key);
         return null;
     }
 
@@ -91,12 +94,15 @@ internal sealed partial class AssetCatalogue
             loaded.Remove(key);
     }
 
-    private static T? Deliver<T>(Loaded asset)
+    private T? Deliver<T>(Loaded asset)
         where T : class
     {
         var value = asset.Value.Value;
         if (value is Exception failure)
+        {
             Log.Error($"The asset \"{asset.Entry.Address}\" can't be loaded: {failure.Message}");
+            LoadFailed?.Invoke(asset.Entry.File ?? asset.Entry.Address);
+        }
         else if ((value as Picture ?? (value as Sprite)?.Picture) is { HasPixels: false } picture)
             Renderer.Current.Warm(picture);
         return value as T;

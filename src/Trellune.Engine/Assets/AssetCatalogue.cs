@@ -20,7 +20,7 @@ internal sealed partial class AssetCatalogue
         {
             foreach (var entry in ReadList(file))
             {
-                if (entry.Address is null || entry.File is null)
+                if (entry is not { Address: not null, File: not null, Labels: not null })
                     throw new StartupException($"An entry of {Path.GetFileName(file)} lacks its address or file.");
                 if (!entries.TryAdd(entry.Address, entry))
                     throw new StartupException(
@@ -44,7 +44,7 @@ internal sealed partial class AssetCatalogue
     {
         if (sprites.TryGetValue((file, border), out var sprite) && !sprite.IsDestroyed)
             return sprite;
-        var picture = PictureOf(file);
+        var picture = RequirePicture(file);
         Renderer.Current.Warm(picture);
         return sprites[(file, border)] = new Sprite(picture, border);
     }
@@ -76,11 +76,24 @@ internal sealed partial class AssetCatalogue
     {
         try
         {
-            return JsonSerializer.Deserialize<AssetEntry[]>(File.ReadAllBytes(file), JsonSerializerOptions.Web) ?? [];
+            return JsonSerializer.Deserialize<AssetEntry[]>(File.ReadAllBytes(file), JsonSerializerOptions.Web)
+                ?? throw new JsonException();
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException || error.IsFileError())
         {
-            throw new StartupException($"The address list {Path.GetFileName(file)} is damaged: {error.Message}");
+            throw StartupException.DamagedContent($"addresses/{Path.GetFileName(file)}", error);
+        }
+    }
+
+    private Picture RequirePicture(string file)
+    {
+        try
+        {
+            return PictureOf(file);
+        }
+        catch (Exception error) when (error is InvalidDataException || error.IsFileError())
+        {
+            throw StartupException.DamagedContent(file, error);
         }
     }
 }

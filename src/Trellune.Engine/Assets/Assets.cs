@@ -15,6 +15,13 @@ public static class Assets
 {
     private static AssetCatalogue Catalogue => World.Current.Shared<AssetCatalogue>();
 
+    /// <summary>Raised with the file that can't be read, or with the key under which nothing is listed.</summary>
+    public static event Action<string> LoadFailed
+    {
+        add => Catalogue.LoadFailed += value;
+        remove => Catalogue.LoadFailed -= value;
+    }
+
     public static bool Has(string address) => Catalogue.Find(address) is not null;
 
     /// <summary>The file behind an address, given from the content folder.</summary>
@@ -80,7 +87,7 @@ public static class Assets
         where T : class => [.. Catalogue.AddressesIn(folder).Select(Resource<T>).OfType<T>()];
 
     /// <summary>The sprite of a file that needs no address, such as "pictures/icons/coin.svg". Kept for the run.</summary>
-    /// <exception cref="IOException">There is no such file in the content folder.</exception>
+    /// <exception cref="StartupException">The content folder has no such picture.</exception>
     public static Sprite Sprite(string file, SliceBorder border = default) => Catalogue.SpriteOf(file, border);
 
     /// <summary>Prepares pictures off the main thread and keeps them for the run. Does nothing without a window.</summary>

@@ -20,7 +20,7 @@ internal static class SvgReader
 
     public static void WarmUp() => Rasterise(Sample.ToArray(), new Vector2(8))?.Dispose();
 
-    /// <summary>Reads the root element only. Null when the bytes are not an SVG with a size.</summary>
+    /// <summary>Null when the bytes are not a whole SVG with a size.</summary>
     public static Vector2? ReadSize(byte[] bytes)
     {
         try
@@ -34,6 +34,8 @@ internal static class SvgReader
             var box = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
             var width = Length(reader.GetAttribute("width")) ?? Length(box?.ElementAtOrDefault(2));
             var height = Length(reader.GetAttribute("height")) ?? Length(box?.ElementAtOrDefault(3));
+            // Reading to the end costs little and shows up a file that was cut short.
+            reader.Skip();
             return width > 0 && height > 0 ? new Vector2(width.Value, height.Value) : null;
         }
         catch (XmlException)
@@ -42,10 +44,11 @@ internal static class SvgReader
         }
     }
 
+    /// <summary>Null when the markup is sound XML but makes no drawing.</summary>
     public static SKImage? Rasterise(byte[] bytes, Vector2 pixels)
     {
         using var svg = new SKSvg();
-        if (svg.Load(new MemoryStream(bytes)) is not { CullRect: { Width: > 0, Height: > 0 } bounds } drawing)
+        if (Parse(svg, bytes) is not { CullRect: { Width: > 0, Height: > 0 } bounds } drawing)
             return null;
         var info = new SKImageInfo(Whole(pixels.X), Whole(pixels.Y), SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
@@ -57,6 +60,19 @@ internal static class SvgReader
         return drawn.ComputeIsOpaque()
             ? SKImage.FromPixelCopy(info.WithAlphaType(SKAlphaType.Opaque), drawn.GetPixels(), drawn.RowBytes)
             : surface.Snapshot();
+    }
+
+    private static SKPicture? Parse(SKSvg svg, byte[] bytes)
+    {
+        try
+        {
+            return svg.Load(new MemoryStream(bytes));
+        }
+        catch (Exception error) // The parser reports damaged markup with all kinds of exceptions.
+        {
+            Log.Error($"A picture is damaged and stays blank: {error.Message}");
+            return null;
+        }
     }
 
     private static int Whole(float pixels) => Math.Max(1, (int)MathF.Round(pixels));

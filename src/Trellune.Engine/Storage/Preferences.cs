@@ -12,25 +12,43 @@ public sealed class Preferences : IDisposable
 
     private readonly PreferenceFile file;
     private readonly Dictionary<string, object> values;
+    private readonly SaveTrouble troubleAtStart;
     private readonly Timer writeTimer;
 
     // Two locks, so that the game never waits for the disk to read or change a value.
     private readonly Lock valuesGate = new();
     private readonly Lock fileGate = new();
     private bool unsaved;
-    private bool failing;
+    private volatile bool failing;
     private bool disposed;
 
     /// <exception cref="StartupException">The data folder holds preferences that can't be read.</exception>
     public Preferences()
     {
         file = new PreferenceFile(World.Current.Options.DataFolder);
-        values = file.Load();
+        (values, troubleAtStart) = file.Load();
         writeTimer = new Timer(_ => Flush());
         World.Current.PauseChanged += _ => Flush();
+
+        // What was salvaged is in no file that the next start would read.
+        unsaved = troubleAtStart == SaveTrouble.Recovered;
+        Flush();
     }
 
     public static Preferences Current => World.Current.Shared<Preferences>();
+
+    public SaveTrouble Trouble => failing ? SaveTrouble.Unwritable : troubleAtStart;
+
+    public string FilePath => file.FilePath;
+
+    public List<string> Keys
+    {
+        get
+        {
+            lock (valuesGate)
+                return [.. values.Keys];
+        }
+    }
 
     public bool HasKey(string key) => Find(key) is not null;
 

@@ -28,6 +28,10 @@ public sealed partial class TestGame : TestWorld
 
     public LoadingView StartUp => Manager.specialChannel ? Manager.CnLoadingView : Manager.loadingView;
 
+    /// <summary>What the warning about the game's files says, while it is on the screen.</summary>
+    public string? WarningShown =>
+        this.VisibleLabels().Find(label => label == World.Find<FileWarning>()!.message)?.Text;
+
     /// <summary>A game whose services are up and that shows no screen.</summary>
     public static TestGame Bare(TestOptions? options = null, Action? prepare = null)
     {

@@ -8,7 +8,8 @@ namespace Trellune.Tests;
 /// <summary>What a player would read off the window: what it asks for, where, and the score.</summary>
 /// <param name="X">A share of the window's width.</param>
 /// <param name="Y">A share of its height, from the top.</param>
-public sealed record Sight(string Asks, float X = 0, float Y = 0, int Score = 0);
+/// <param name="Likes">In the hall, the ids of the liked songs, joined with commas.</param>
+public sealed record Sight(string Asks, float X = 0, float Y = 0, int Score = 0, string? Likes = null);
 
 /// <summary>
 /// Runs the real program and writes down what its window shows, so that a test waits for states and not for times.
@@ -19,6 +20,7 @@ internal sealed class WatchedGame(string file) : Component, ILateUpdate
     public const string Command = "watch";
 
     private Sight? written;
+    private int heartsTapped;
 
     public static int Run(string sightFile, string[] arguments)
     {
@@ -47,8 +49,10 @@ internal sealed class WatchedGame(string file) : Component, ILateUpdate
         File.Move(file + ".new", file, overwrite: true);
     }
 
-    private static Sight Look()
+    private Sight Look()
     {
+        if (ViewManager.IsOpenView(ViewNames.MusicList))
+            return InHall();
         var front = ViewManager.GetFrontView() is { } name ? ViewManager.GetView(name) : null;
         return front switch
         {
@@ -60,8 +64,24 @@ internal sealed class WatchedGame(string file) : Component, ILateUpdate
                 ((PrepareView)ViewManager.GetView(ViewNames.Prepare)!).startBtn.Node
             ),
             NewPlayerLeading => OnBoard(MainGameView.Instance),
+            PrepareView overlay => At("way back", overlay.returnBtn.Node),
             _ => new("patience"),
         };
+    }
+
+    /// <summary>Asks for the hearts of the rows in view, one after the other, each by its song's id.</summary>
+    private Sight InHall()
+    {
+        var likes = string.Join(',', GameManager.Instance.musicCenter.Liked);
+        if (written?.Likes is { } before && before != likes)
+            heartsTapped++;
+
+        var list = MusicListView.Instance!.uiList_musicList;
+        var rows = TestGame
+            .CellsOf<MusicUIItem>(list)
+            .FindAll(row => row.Liked.IsRunning && list.ViewPort.WorldBounds.Contains(row.Liked.Node.WorldPosition));
+        var next = rows.Count > 0 ? rows[heartsTapped % rows.Count] : null;
+        return (next is null ? new("patience") : At(next.MusicInfo.musicId, next.Liked.Node)) with { Likes = likes };
     }
 
     /// <summary>A newcomer's board stops at each tile until it is played, so no machine is too slow to hit one.</summary>

@@ -95,6 +95,19 @@ public static class EncryptedPrefs
 
     private sealed class State : IDisposable
     {
+        /// <exception cref="StartupException">The saved game is another key's, and would look like none at all.</exception>
+        public State()
+        {
+            var stored = Preferences.Current.Keys.FindAll(key => key.StartsWith(KeyPrefix, StringComparison.Ordinal));
+            if (stored.Count > 0 && stored.TrueForAll(key => Cipher.Decipher(key[KeyPrefix.Length..]) is null))
+            {
+                throw new StartupException(
+                    $"The saved game {Preferences.Current.FilePath} was written under another storage.cipherKey; "
+                        + "put that key back in settings.json, or choose another folder with --data-dir."
+                );
+            }
+        }
+
         public PreferenceCipher Cipher { get; } = new();
         public Dictionary<string, string> StoredKeys { get; } = [];
         public HashSet<string> Reported { get; } = [];

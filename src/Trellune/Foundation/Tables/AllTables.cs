@@ -30,6 +30,9 @@ public sealed partial class AllTables
     [JsonIgnore]
     public Dictionary<string, ITable> Database { get; } = [];
 
+    /// <summary>No table is missing or damaged.</summary>
+    internal bool IsWhole { get; private set; } = true;
+
     public static AllTables Build(string json)
     {
         var tables =
@@ -74,6 +77,7 @@ public sealed partial class AllTables
 
     private void Register(string name, ITable? table)
     {
+        IsWhole &= table is { IsWhole: true };
         if (table != null)
             Database[name] = table;
     }

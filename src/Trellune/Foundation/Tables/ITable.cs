@@ -6,6 +6,9 @@ public interface ITableValue;
 /// <summary>A table of any row type.</summary>
 public interface ITable
 {
+    /// <summary>It has rows, and every index leads to one of them.</summary>
+    bool IsWhole { get; }
+
     bool Has(string column, string key);
     ITableValue Get(string column, string key);
     ITableValue Get(string column, int key);

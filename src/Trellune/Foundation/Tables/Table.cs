@@ -15,6 +15,8 @@ public abstract class Table<T> : ITable<T>
     /// <inheritdoc cref="IntKeys"/>
     public Dictionary<string, Dictionary<string, int>> StringKeys { get; set; } = [];
 
+    bool ITable.IsWhole => Data is [_, ..] && Data.All(row => row is not null) && Fits(IntKeys) && Fits(StringKeys);
+
     public T this[string column, string key] => GetValue(column, key);
 
     public T this[string column, int key] => GetValue(column, key);
@@ -31,4 +33,8 @@ public abstract class Table<T> : ITable<T>
     public ITableValue Get(string column, string key) => GetValue(column, key);
 
     public ITableValue Get(string column, int key) => GetValue(column, key);
+
+    private bool Fits<TKey>(Dictionary<string, Dictionary<TKey, int>>? indexes)
+        where TKey : notnull =>
+        indexes?.Values.All(index => index?.Values.All(row => row >= 0 && row < Data.Length) == true) == true;
 }

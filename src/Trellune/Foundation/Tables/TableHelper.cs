@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 
 namespace Trellune.Foundation;
 
@@ -29,6 +30,21 @@ public static class TableHelper
             throw new ArgumentOutOfRangeException(nameof(Config.LoadMode), Config.LoadMode, null);
 
         CreateFromResource(Assets.Resource<string>(Resource));
+    }
+
+    /// <summary>Reads the tables for the start-up, which needs every one of them whole.</summary>
+    /// <exception cref="StartupException">They are missing or damaged.</exception>
+    public static void BuildOrStop()
+    {
+        try
+        {
+            if (!AllTables.IsWhole)
+                throw new JsonException("A table is missing, empty or at odds with its index.");
+        }
+        catch (Exception error) when (error is JsonException or FormatException or FileNotFoundException)
+        {
+            throw StartupException.DamagedContent(Assets.FileOf(Resource) ?? "addresses/tables.json", error);
+        }
     }
 
     public static async Task BuildAsync()

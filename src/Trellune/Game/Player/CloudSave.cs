@@ -26,9 +26,11 @@ internal sealed record CloudSave(
             Read<List<string>>(parts.skinInfo),
             Read<Dictionary<int, int>>(parts.currencyInfo)
         );
-        return save.Songs.Contains(null!) || save.Skins.Contains(null!)
-            ? throw new JsonException("A list has a gap.")
-            : save;
+        if (save.Songs.Contains(null!) || save.Skins.Contains(null!))
+            throw new JsonException("A list has a gap.");
+        if (save.Profile.cups < 0 || save.Balances.Values.Any(balance => balance < 0))
+            throw new JsonException("A balance is negative.");
+        return save;
     }
 
     public string ToText() => Write(new Parts(Write(Profile), Write(Songs), Write(Skins), Write(Balances)));

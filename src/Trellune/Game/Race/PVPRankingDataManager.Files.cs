@@ -17,7 +17,15 @@ public sealed partial class PVPRankingDataManager
             head = SdkHelper.GetString(PersonalInfo.AvatarKey, PersonalInfo.DefaultAvatar),
         };
         var path = World.Current.Options.DataFolder + "/userInfo.json";
-        AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(record));
+        try
+        {
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(record));
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Warning($"The player's record can't be written to {path}: {error.Message}");
+            return;
+        }
         MyTencentCloudTool.Instance.Upload(path, Device.Id + ".json").Forget();
     }
 

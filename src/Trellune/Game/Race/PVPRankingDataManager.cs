@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Google.Protobuf;
 using MelvaneBillboardHttp;
 using Trellune.Foundation;
 
@@ -49,8 +50,8 @@ public sealed partial class PVPRankingDataManager : PersistentSingleton<PVPRanki
     public void Load(string fileName)
     {
         GameManager.Instance.downloadRankingList = true;
-        var file = SocketExtend.Deserialize<BillboardData>(AssetAddressHelper.LoadAsset<byte[]>(fileName)!);
-        var pool = file.TotalBillboard.UserRecordList;
+        if (ReadFile(fileName)?.TotalBillboard?.UserRecordList is not { Count: > 0 } pool)
+            throw StartupException.DamagedContent(Assets.FileOf(fileName) ?? "addresses/tables.json");
         rankingList = JsonSerializer.Serialize(
             pool.Select(user => new PoolRow(user.UserID, user.UserName, user.Country, user.Head))
         );
@@ -101,6 +102,18 @@ public sealed partial class PVPRankingDataManager : PersistentSingleton<PVPRanki
     /// </summary>
     public static int PlaceAmong(List<PersonalInfo> rows, int cups) =>
         rows.FindIndex(row => row.cups == cups) is >= 0 and var first ? Math.Max(first, Neighbours) : 0;
+
+    private static BillboardData? ReadFile(string address)
+    {
+        try
+        {
+            return SocketExtend.Deserialize<BillboardData>(AssetAddressHelper.LoadAsset<byte[]>(address) ?? []);
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            return null;
+        }
+    }
 
     private static PersonalInfo RandomRow(PoolRow[] pool, int cups, int ranking) =>
         new(Dice.Pick(pool).userName, Dice.Pick(pool).head, Dice.Pick(pool).country) { cups = cups, ranking = ranking };

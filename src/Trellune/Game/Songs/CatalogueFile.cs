@@ -16,15 +16,16 @@ internal static class CatalogueFile
     {
         try
         {
-            var text =
-                Assets.Resource<string>(resource)
-                ?? throw new StartupException($"The song catalogue \"{resource}\" is missing.");
-            var records = JsonNode.Parse(text) as JsonArray ?? throw new JsonException();
-            return [.. records.Select(ReadSong)];
+            var text = Assets.Resource<string>(resource) ?? "";
+            return
+                JsonNode.Parse(text, null, new() { AllowDuplicateProperties = false })
+                    is JsonArray { Count: > 0 } records
+                ? [.. records.Select(ReadSong)]
+                : throw new JsonException("It lists no songs.");
         }
         catch (JsonException error)
         {
-            throw new StartupException($"The song catalogue \"{resource}\" is damaged.", error);
+            throw StartupException.DamagedContent(Assets.FileOf(resource) ?? "addresses/songs.json", error);
         }
     }
 

@@ -84,8 +84,8 @@ public sealed class MusicPowerItem : UIComponent
             <= LargestPlainAward => "04",
             _ => "",
         };
-        var sprite = awardIcon.Sprite = Assets.Resource<Sprite>("common_icon_music b" + size)!;
-        var aspect = sprite.Size.X / sprite.Size.Y;
+        var sprite = awardIcon.Sprite = Assets.Resource<Sprite>("common_icon_music b" + size);
+        var aspect = sprite is null ? UsualAspect : sprite.Size.X / sprite.Size.Y;
         awardIcon.Node.Require<AspectFitter>().AspectRatio = aspect > NarrowestAspect ? aspect : UsualAspect;
 
         anim.Play();

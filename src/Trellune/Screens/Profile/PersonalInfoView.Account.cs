@@ -20,10 +20,7 @@ public sealed partial class PersonalInfoView
     public required Node award;
 
     public void LoginWithGoogle() =>
-        SdkHelper.Login(
-            (_, _) => SdkHelper.LoadSave(OnSaveLoaded, message => Log.Info("fail message:" + message)),
-            null
-        );
+        SdkHelper.Login((_, _) => SdkHelper.LoadSave(OnSaveLoaded, OnSaveUnreadable), null);
 
     /// <summary>Makes the progress on this device the account's.</summary>
     public void UploadNowSave()
@@ -58,6 +55,15 @@ public sealed partial class PersonalInfoView
         Me.BindWithGoogle = false;
         ShowAccount();
     }
+
+    private static void OnSaveUnreadable(string message)
+    {
+        Log.Info("fail message:" + message);
+        SaySaveIsDamaged();
+    }
+
+    private static void SaySaveIsDamaged() =>
+        SdkToast.Toast(Game.languageManager.GetValueToKey("CloudSaveDamaged"), blocksRaycasts: false, NoticeSeconds);
 
     private void InitAccount()
     {
@@ -95,11 +101,7 @@ public sealed partial class PersonalInfoView
     {
         if (!PlayerCenter.Instance.SetUserSave(save))
         {
-            SdkToast.Toast(
-                Game.languageManager.GetValueToKey("CloudSaveDamaged"),
-                blocksRaycasts: false,
-                NoticeSeconds
-            );
+            SaySaveIsDamaged();
             return;
         }
         Me.BindWithGoogle = true;

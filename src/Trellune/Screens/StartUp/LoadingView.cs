@@ -56,12 +56,37 @@ public sealed partial class LoadingView : UIView, IUpdate
         FillBar(LoadingBar.FullWidth, LastStretchSeconds, Finish);
     }
 
+    /// <summary>Runs a step whose failure would leave the bar standing for ever.</summary>
+    private static void OrStop(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error) when (error is not StartupException)
+        {
+            throw new StartupException(
+                "The game can't start because its files are damaged; please reinstall it.",
+                error
+            );
+        }
+    }
+
+    private static void StartServices()
+    {
+        CurrencyManager.Instance.StartInit();
+        Game.Init();
+        MusicPowerManager.Instance.RedeemLeftovers();
+        SoundManager.Instance.Init();
+    }
+
     private IEnumerator<Wait> BeginCheckNet()
     {
         yield return Wait.EndOfFrame;
         // A frame is drawn after its end, and the first picture should not wait for the services.
         yield return Wait.NextFrame;
         SdkHelper.DotEvent(StartUpEvent, "view_state", "首帧");
+        TableHelper.BuildOrStop();
         if (!Game.SimpleCheckNet())
         {
             Game.InitLanguage();
@@ -70,18 +95,15 @@ public sealed partial class LoadingView : UIView, IUpdate
         }
 
         FillBar(LoadingBar.WaitingWidth, FirstStretchSeconds, () => CanLoadNextScene++);
-        CurrencyManager.Instance.StartInit();
-        Game.Init();
-        MusicPowerManager.Instance.RedeemLeftovers();
-        SoundManager.Instance.Init();
+        OrStop(StartServices);
 
         while (!SdkHelper.HasText(MusicCenter.PackKey))
             yield return Wait.Seconds(PollSeconds);
         if (!GameManager.IsSongOrderSettled)
-            Game.PrepareMusicList();
+            OrStop(Game.PrepareMusicList);
         while (!SdkHelper.HasText(GameManager.SongOrderKey))
             yield return Wait.Seconds(PollSeconds);
-        Game.musicCenter.InitLoadingInfo(() => LoadingSuccess().Forget());
+        OrStop(() => Game.musicCenter.InitLoadingInfo(() => LoadingSuccess().Forget()));
     }
 
     private async Task LoadingSuccess()
