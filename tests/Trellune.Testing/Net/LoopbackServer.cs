@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Authentication;
+using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
 
@@ -43,6 +44,17 @@ public sealed class LoopbackServer : IDisposable
     {
         using var closed = new LoopbackServer();
         return closed.Url(path);
+    }
+
+    /// <summary>A certificate that no system trusts.</summary>
+    public static X509Certificate2 SelfSignedCertificate()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        using var made = new CertificateRequest("CN=loopback", key, HashAlgorithmName.SHA256).CreateSelfSigned(
+            DateTimeOffset.UtcNow.AddDays(-1),
+            DateTimeOffset.UtcNow.AddDays(1)
+        );
+        return X509CertificateLoader.LoadPkcs12(made.Export(X509ContentType.Pkcs12), null);
     }
 
     public string Url(string path = "") => $"{(certificate is null ? "http" : "https")}://127.0.0.1:{Port}{path}";
@@ -100,6 +112,15 @@ public sealed class LoopbackServer : IDisposable
     {
         if (certificate is null)
             return client.GetStream();
+
+        // Used as a proxy, it is first asked in the clear for a tunnel, and then plays the far end itself.
+        var first = new byte[1];
+        await client.Client.ReceiveAsync(first, SocketFlags.Peek, stop.Token);
+        if (first[0] == 'C')
+        {
+            requests.Enqueue(await ServerRequest.Read(client.GetStream(), stop.Token));
+            await client.GetStream().WriteAsync("HTTP/1.1 200 OK\r\n\r\n"u8.ToArray(), stop.Token);
+        }
 
         var secure = new SslStream(client.GetStream());
         await secure.AuthenticateAsServerAsync(certificate);

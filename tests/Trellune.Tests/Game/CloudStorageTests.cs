@@ -18,6 +18,7 @@ public sealed class CloudStorageTests : IDisposable
 
     private readonly LoopbackServer server = new(port: Port);
     private readonly TestGame game;
+    private bool https;
 
     public CloudStorageTests() =>
         game = TestGame.Bare(
@@ -31,7 +32,7 @@ public sealed class CloudStorageTests : IDisposable
                         ["secretId"] = SecretId,
                         ["secretKey"] = SecretKey,
                         ["host"] = "storage.test",
-                        ["https"] = false,
+                        ["https"] = https,
                         ["proxyHost"] = "127.0.0.1",
                         ["proxyPort"] = server.Port,
                     },
@@ -90,6 +91,21 @@ public sealed class CloudStorageTests : IDisposable
 
         Assert.Equal(2, game.Errors.Count(line => line.StartsWith("错误：")));
         Assert.False(SdkHelper.HasKey("date_last_uploaded"));
+    }
+
+    [Fact]
+    public void A_server_with_an_untrusted_certificate_gets_no_request()
+    {
+        server.Dispose();
+        using var certificate = LoopbackServer.SelfSignedCertificate();
+        using var impostor = new LoopbackServer(certificate, Port) { Otherwise = _ => Stored };
+        https = true;
+        game.Restart();
+
+        game.Await(Ranking.Upload());
+
+        Assert.Equal(["CONNECT"], impostor.Requests.Select(request => request.Method).Distinct());
+        Assert.StartsWith("错误：", Assert.Single(game.Errors));
     }
 
     [Fact]

@@ -133,10 +133,13 @@ public sealed class VelkorSdkTests
         Sdk.HttpGet("none://me:SECRET@host/path?access_token=SECRET&page=2", null, null, header);
         Sdk.HttpPost("none://host", """{"aesKey": "SECRET", "score": 7}""", null, null);
 
+        var nested = new { session_key = "SECRET \"SECRET\" SECRET", level = 3 }.ToVelJson();
+        Sdk.HttpPost("none://host?q-signature=SECRET", new { extension = nested }.ToVelJson(), null, null);
+
         var log = string.Join('\n', world.LogLines);
         Assert.DoesNotContain("SECRET", log);
         Assert.All(
-            ["[VELKOR_HOST] [BaseSdk] HttpGet", "&page=2", "plain", "\"score\": 7"],
+            ["[VELKOR_HOST] [BaseSdk] HttpGet", "&page=2", "plain", "\"score\": 7", @"\""level\"":3}"],
             kept => Assert.Contains(kept, log)
         );
     }

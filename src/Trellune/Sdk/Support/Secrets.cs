@@ -10,7 +10,7 @@ public static partial class Secrets
     /// <summary>A shorter value would be found in the midst of harmless words.</summary>
     private const int ShortestSought = 4;
 
-    private const string SecretName = @"[\w.-]*(?:authorization|cookie|token|secret|password|key)[\w.-]*";
+    private const string SecretName = @"[\w.-]*(?:authorization|cookie|token|secret|password|signature|key)[\w.-]*";
 
     /// <summary>Blanks the values of secret JSON members, query or form fields, and the login part of addresses.</summary>
     /// <param name="known">Values that are blanked wherever they stand, also inside a JSON string.</param>
@@ -21,6 +21,7 @@ public static partial class Secrets
                 text = text.Replace(secret, Blank).Replace(VelJson.ToJson(secret)[1..^1], Blank);
 
         text = JsonMember().Replace(text, "$1\"***\"");
+        text = NestedJsonMember().Replace(text, "$1***");
         text = Field().Replace(text, "$1***");
         return AddressLogin().Replace(text, "***@");
     }
@@ -30,6 +31,10 @@ public static partial class Secrets
         RegexOptions.IgnoreCase
     )]
     private static partial Regex JsonMember();
+
+    /// <summary>A text member of JSON that travels inside a JSON string, where every quote and backslash is escaped.</summary>
+    [GeneratedRegex($"""(\\"{SecretName}\\"\s*:\s*\\")(?:\\\\\\?.|\\[^"]|[^"\\])*""", RegexOptions.IgnoreCase)]
+    private static partial Regex NestedJsonMember();
 
     [GeneratedRegex($"""(\b{SecretName}=)[^&\s"]*""", RegexOptions.IgnoreCase)]
     private static partial Regex Field();

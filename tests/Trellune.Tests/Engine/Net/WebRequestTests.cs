@@ -1,6 +1,3 @@
-using System.Security.Cryptography;
-using System.Security.Cryptography.X509Certificates;
-
 namespace Trellune.Tests;
 
 public sealed class WebRequestTests : IDisposable
@@ -51,12 +48,7 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public void An_untrusted_certificate_is_refused_unless_this_very_request_accepts_it()
     {
-        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
-        using var made = new CertificateRequest("CN=loopback", key, HashAlgorithmName.SHA256).CreateSelfSigned(
-            DateTimeOffset.UtcNow.AddDays(-1),
-            DateTimeOffset.UtcNow.AddDays(1)
-        );
-        using var certificate = X509CertificateLoader.LoadPkcs12(made.Export(X509ContentType.Pkcs12), null);
+        using var certificate = LoopbackServer.SelfSignedCertificate();
         using var secure = new LoopbackServer(certificate);
         var url = secure.Serve("/", ServerReply.Ok("secret"));
         var pinned = new WebRequest(url) { ValidateCertificate = (_, shown, _, _) => certificate.Equals(shown) };

@@ -76,6 +76,8 @@ public sealed partial class MyTencentCloudTool : Singleton<MyTencentCloudTool>
         Require(account.SecretKey, "secretKey", CloudStorageSettings.SecretKeyVariable);
         Require(settings.Bucket, "bucket");
 
+        CheckedHttps.Install();
+
         // The library's debug log would print signed requests.
         var config = new CosXmlConfig.Builder()
             .IsHttps(settings.Https)
