@@ -8,6 +8,9 @@ internal sealed class ScenePainter(bool isDraft)
     private const float FaintestAlpha = 0.5f / 255;
     private const float RoundingSlack = 0.01f;
 
+    /// <summary>How far a matrix may be from a pure turn and scaling, and still count as one.</summary>
+    private const float TurnSlack = 1e-4f;
+
     private readonly DrawList list = new();
     private readonly SKRoundRect roundedClip = new();
     private Matrix3x2 view;
@@ -118,9 +121,10 @@ internal sealed class ScenePainter(bool isDraft)
             return;
         var (mask, matrix, outer) = list.Clips[index];
         ApplyClip(outer);
-        Place(matrix);
         var area = mask.Node.Rect;
         var radius = MathF.Min(mask.CornerRadius, MathF.Min(area.Width, area.Height) / 2);
+        var isCircle = 2 * radius >= MathF.Max(area.Width, area.Height);
+        Place(isCircle ? WithoutTurn(matrix, area.Center) : matrix);
         if (radius > 0)
         {
             roundedClip.SetRect(area.ToSkia(), radius, radius);
@@ -128,6 +132,15 @@ internal sealed class ScenePainter(bool isDraft)
         }
         else
             Context.Canvas.ClipRect(area.ToSkia(), antialias: matrix.M12 != 0);
+    }
+
+    /// <summary>A turned circle is the same circle, but as a clip it would be rendered into a mask in every frame.</summary>
+    private static Matrix3x2 WithoutTurn(in Matrix3x2 matrix, Vector2 centre)
+    {
+        if (MathF.Abs(matrix.M11 - matrix.M22) + MathF.Abs(matrix.M12 + matrix.M21) > TurnSlack)
+            return matrix;
+        var scale = new Vector2(matrix.M11, matrix.M12).Length();
+        return Matrix3x2.CreateScale(scale) with { Translation = Vector2.Transform(centre, matrix) - centre * scale };
     }
 
     private void Place(in Matrix3x2 toWorld)
