@@ -14,8 +14,11 @@ public sealed class WindowLoop : IDisposable
     /// <summary>The frame rate while the game is paused.</summary>
     private const int IdleFrameRate = 15;
 
-    /// <summary>After a longer gap, such as the computer's sleep, the game goes on from where it was.</summary>
-    public const double MaxFrameSeconds = 1;
+    /// <summary>
+    /// A longer gap, as when the computer sleeps or the window is dragged, counts as the player's absence: the game
+    /// goes on from where it was, so that no tiles go by unseen.
+    /// </summary>
+    public const double MaxFrameSeconds = 0.5;
 
     /// <summary>The log's line for the moment at which the player first sees something.</summary>
     public const string FirstFrameLine = "The first frame is on the screen.";
@@ -106,8 +109,15 @@ public sealed class WindowLoop : IDisposable
         var now = Stopwatch.GetTimestamp();
         if (lastFrame is null)
             world.Audio.Realign();
-        var seconds = Math.Min(Stopwatch.GetElapsedTime(lastFrame ?? now, now).TotalSeconds, MaxFrameSeconds);
+        var seconds = Stopwatch.GetElapsedTime(lastFrame ?? now, now).TotalSeconds;
         lastFrame = now;
+        if (seconds > MaxFrameSeconds)
+        {
+            var wasPaused = world.IsPaused;
+            world.SetPaused(true);
+            world.SetPaused(wasPaused);
+            seconds = 1.0 / FrameRate;
+        }
         return Audio.IsOpen ? clock.Step(seconds) : seconds;
     }
 

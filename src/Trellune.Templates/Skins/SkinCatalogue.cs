@@ -5,7 +5,7 @@ public static class SkinCatalogue
 {
     public static void Register()
     {
-        Assets.Register(SkinAddresses.JudgementLine(SkinAddresses.DefaultSkin), HitEffects.JudgementLine);
+        Assets.Register(SkinAddresses.JudgementLine(SkinManager.DefaultSkin), HitEffects.JudgementLine);
         foreach (var look in SkinLooks.All)
             Register(look);
     }
@@ -13,7 +13,7 @@ public static class SkinCatalogue
     private static void Register(SkinLook look)
     {
         var skin = look.Name;
-        var isDefault = skin == SkinAddresses.DefaultSkin;
+        var isDefault = skin == SkinManager.DefaultSkin;
 
         Assets.Register(SkinAddresses.Background(skin, climax: true), () => WarmAndBuildClimax(look));
         if (!isDefault)
@@ -44,7 +44,7 @@ public static class SkinCatalogue
     private static Node WarmAndBuildClimax(SkinLook look)
     {
         Assets.Resources<Sprite>(look.Name);
-        Assets.Resources<Sprite>(SkinAddresses.DefaultSkin);
+        Assets.Resources<Sprite>(SkinManager.DefaultSkin);
         return BoardScenery.ClimaxBackground(look);
     }
 }

@@ -3,7 +3,7 @@ namespace Trellune.Templates;
 /// <summary>One description for each row of the skin table.</summary>
 public static class SkinLooks
 {
-    private static readonly SkinLook Default = new(SkinAddresses.DefaultSkin, "lavender", SkinLevel.C)
+    private static readonly SkinLook Default = new(SkinManager.DefaultSkin, "lavender", SkinLevel.C)
     {
         Motif = Motif.Star,
         Colors = Hex(0xB07CFF, 0xFFFFFF, 0xFFE060, 0xFF6AC8),

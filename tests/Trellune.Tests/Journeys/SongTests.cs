@@ -193,6 +193,18 @@ public class SongTests
     }
 
     [Fact]
+    public void A_song_plays_at_full_volume_after_a_soft_preview()
+    {
+        using var game = TestGame.PastTutorial();
+        SoundManager.Instance.AudioPlay(TestSounds.Tone(1), isLoop: true, vol: 0.6f);
+
+        game.OpenSong("EN076");
+        game.StartPlay();
+
+        Assert.Equal(1, SoundManager.Instance._audioSource.Volume);
+    }
+
+    [Fact]
     public void An_unreadable_chart_says_so_and_leads_back_to_the_hall()
     {
         using var game = TestGame.PastTutorial();

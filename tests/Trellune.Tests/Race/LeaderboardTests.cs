@@ -77,6 +77,26 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
+    public void The_ladder_can_be_climbed_to_the_top_tier_and_raced_there()
+    {
+        using var game = RaceRig.AtHall();
+        var tab = game.GoToTab<PVPView>(ViewNames.Race);
+        var coins = game.Coins;
+
+        for (var tier = 1; tier <= RaceTiers.Top; tier++)
+        {
+            tab.RankUp();
+            game.WaitForRaceRewards();
+            coins += RaceTiers.Row(tier).Award;
+        }
+        coins += game.RaceToPlace(0);
+        game.CollectRaceRewards();
+
+        Assert.Equal((RaceTiers.Top, "100%"), (game.Race.Ranking, tab.progressText.Text));
+        game.AssertAtRestWith(RaceTiers.Row(RaceTiers.Top).CupCount + 5, coins);
+    }
+
+    [Fact]
     public void The_tab_follows_a_new_name_and_a_restored_save()
     {
         using var game = RaceRig.AtHall(cups: 50);

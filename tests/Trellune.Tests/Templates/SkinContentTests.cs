@@ -34,7 +34,7 @@ public class SkinContentTests
                     Assert.NotNull
                 );
                 Assert.Equal(skin == Tile.GlowingSkin, tile.HoldMask is not null);
-                Assert.Equal(skin == SkinAddresses.DefaultSkin, tile.ZigZagLine is not null);
+                Assert.Equal(skin == SkinManager.DefaultSkin, tile.ZigZagLine is not null);
 
                 // A missing face would not show as a fault: the default skin's would stand in.
                 var own = Assets.Resources<Sprite>(skin);

@@ -47,7 +47,7 @@ public sealed partial class MainGameView
         skinObjects.ForEach(node => node.Destroy());
         skinObjects.Clear();
 
-        if (skinName is SkinAddresses.DefaultSkin or MintSkin)
+        if (skinName is SkinManager.DefaultSkin or MintSkin)
         {
             var colors = skinName == MintSkin ? skin1BgColors : defaultBgColors;
             bg.Require<GradientEffect>().Gradient = Gradient.Vertical(colors[0], colors[1]);
@@ -67,10 +67,10 @@ public sealed partial class MainGameView
     private void BuildBackgrounds(string skin)
     {
         var ambienceOwner = SkinAddresses.OwnFrom(SkinLevel.A, skin);
-        normalBg = skin == SkinAddresses.DefaultSkin ? null : Build(SkinAddresses.Background(skin, climax: false), bg);
+        normalBg = skin == SkinManager.DefaultSkin ? null : Build(SkinAddresses.Background(skin, climax: false), bg);
         bgParticle = Build(SkinAddresses.Ambience(ambienceOwner, climax: false), bg).Require<ParticleEmitter>();
 
-        var climaxOwner = Assets.Has(SkinAddresses.Background(skin, climax: true)) ? skin : SkinAddresses.DefaultSkin;
+        var climaxOwner = Assets.Has(SkinAddresses.Background(skin, climax: true)) ? skin : SkinManager.DefaultSkin;
         climaxCanvasGroup = Build(SkinAddresses.Background(climaxOwner, climax: true), bg).Require<CanvasGroup>();
 
         var ambience = Build(SkinAddresses.Ambience(ambienceOwner, climax: true), bg);
@@ -85,7 +85,7 @@ public sealed partial class MainGameView
         audioVisualizationCg = wave.Require<CanvasGroup>();
         audioVisualization = wave.Require<AudioVisualization2D>();
 
-        var sparks = Build(SkinAddresses.JudgementLine(SkinAddresses.DefaultSkin), decisionLine);
+        var sparks = Build(SkinAddresses.JudgementLine(SkinManager.DefaultSkin), decisionLine);
         decisionLineParticle = sparks.Require<ParticleEmitter>();
 
         var accomplished = Build(SkinAddresses.Accomplished(SkinAddresses.OwnFrom(SkinLevel.S, skin)), Node);

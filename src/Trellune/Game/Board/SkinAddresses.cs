@@ -3,8 +3,6 @@ namespace Trellune.Game;
 /// <summary>The addresses of the objects that a skin brings to the board.</summary>
 public static class SkinAddresses
 {
-    public const string DefaultSkin = "DefaultSkin";
-
     public static string Wave(string skin) => skin + "/wave";
 
     public static string Accomplished(string skin) => skin + "/accomplished";
@@ -30,5 +28,5 @@ public static class SkinAddresses
 
     /// <summary>The skin itself when its quality brings an object of its own, else the default one.</summary>
     public static string OwnFrom(SkinLevel quality, string skin) =>
-        SkinManager.Instance.GetInfoByName(skin)!.Quality >= (int)quality ? skin : DefaultSkin;
+        SkinManager.Instance.GetInfoByName(skin)!.Quality >= (int)quality ? skin : SkinManager.DefaultSkin;
 }

@@ -7,10 +7,6 @@ public sealed partial class PVPManager
 {
     private const float SecondsPerCoin = 3;
 
-    // What an opponent earns for a great and for a perfect hit, each as likely as the other.
-    private static readonly (int Great, int Perfect) TapPoints = (5, 10);
-    private static readonly (int Great, int Perfect) HoldPoints = (1, 5);
-
     /// <summary>Whether an opponent may drop out: each checkpoint lets one go.</summary>
     public bool canLose = true;
 
@@ -74,13 +70,13 @@ public sealed partial class PVPManager
     }
 
     /// <summary>The opponents' turn at a tap.</summary>
-    public void CheckAI() => PlayTurns(TapPoints, holdTicks: null);
+    public void CheckAI() => PlayTurns(LightSlider.GreatPoints, LightSlider.PerfectPoints, holdTicks: null);
 
     /// <summary>The opponents' turn at a hold of so many seconds.</summary>
     public void CheckAI(float longtimeuse)
     {
         var held = longtimeuse - GameManager.Instance.sliderWidth / Sliders.min_speed;
-        PlayTurns(HoldPoints, MathF.Round(held * HoldTile.TicksPerSecond));
+        PlayTurns(HoldTile.GreatPoints, HoldTile.PerfectPoints, MathF.Round(held * HoldTile.TicksPerSecond));
     }
 
     /// <summary>Places those who are still in by points, and a player who is out behind them. Ties keep their order.</summary>
@@ -110,7 +106,8 @@ public sealed partial class PVPManager
             opponent.nowRate = opponent.GetFailureRate();
     }
 
-    private void PlayTurns((int Great, int Perfect) points, float? holdTicks)
+    /// <summary>An opponent's hit is as likely to be great as perfect.</summary>
+    private void PlayTurns(int greatPoints, int perfectPoints, float? holdTicks)
     {
         if (!SelfStatus.status)
             return;
@@ -118,7 +115,7 @@ public sealed partial class PVPManager
         {
             if (!opponent.GetAIStatus())
                 continue;
-            opponent.point += Dice.Value < 0.5f ? points.Great : points.Perfect;
+            opponent.point += Dice.Value < 0.5f ? greatPoints : perfectPoints;
             if (holdTicks is { } ticks)
                 opponent.LongSliderPress(ticks);
         }

@@ -9,10 +9,6 @@ public sealed class PrepareView : UIView
     /// <summary>From the middle of the board to the middle of the third lane, as a share of its width.</summary>
     private const float StartLaneShare = 0.125f;
 
-    /// <summary>This skin's tiles have a glow around them, for which they need more room.</summary>
-    private const string GlowingSkin = "Skin7";
-    private const float GlowRoom = 50;
-
     public required Image[] stars;
     public required Label musicName;
     public required Label score;
@@ -51,8 +47,7 @@ public sealed class PrepareView : UIView
         skinName = SkinName;
         var game = GameManager.Instance;
         startBtn.Node.Require<Image>().Sprite = SkinManager.Instance.GetSkinSprite("bg");
-        startBtn.Node.SizeDelta =
-            new Vector2(game.sliderWidth, game.sliderHeight) + new Vector2(skinName == GlowingSkin ? GlowRoom : 0);
+        startBtn.Node.SizeDelta = new Vector2(game.sliderWidth, game.sliderHeight) + 2 * LightSlider.GlowOf(skinName);
     }
 
     /// <summary>While the song's audio or chart is still missing, the tile stays to be tapped again.</summary>

@@ -66,7 +66,7 @@ public sealed partial class SliderManager : Singleton<SliderManager>
     public bool useSpecialLong;
 
     /// <summary>The skin that new tiles wear.</summary>
-    private string skin = SkinAddresses.DefaultSkin;
+    private string skin = SkinManager.DefaultSkin;
 
     public SliderManager() => Init();
 
@@ -87,7 +87,7 @@ public sealed partial class SliderManager : Singleton<SliderManager>
     public void SetSkin(string name, bool firstTime)
     {
         skin = name;
-        useSpecialLong = !Game.specialChannel && name == SkinAddresses.DefaultSkin;
+        useSpecialLong = !Game.specialChannel && name == SkinManager.DefaultSkin;
         ObjectPool.Instance.DeleteInPool(nameof(LightSlider));
         ObjectPool.Instance.DeleteInPool(nameof(LongSlider));
         effect = AssetAddressHelper.LoadAsset<Template>(

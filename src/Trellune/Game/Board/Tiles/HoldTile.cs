@@ -4,8 +4,8 @@ namespace Trellune.Game;
 public abstract class HoldTile : Tile, IPointerUp
 {
     public const int PerfectPoints = 5;
+    public const int GreatPoints = 1;
     public const int TicksPerSecond = 10;
-    private const int GreatPoints = 1;
     private const int TicksPerFlash = 4;
 
     /// <summary>Canvas units by which a full bar overshoots, so that its rounded end leaves no corner unfilled.</summary>

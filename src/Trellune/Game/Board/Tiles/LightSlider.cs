@@ -5,7 +5,7 @@ public sealed class LightSlider : Tile
 {
     public const string Address = "LightSlider";
     public const int PerfectPoints = 10;
-    private const int GreatPoints = 5;
+    public const int GreatPoints = 5;
 
     /// <summary>Canvas units by which the glowing skin's face reaches beyond the tile.</summary>
     private const float Glow = 25;
@@ -14,9 +14,12 @@ public sealed class LightSlider : Tile
 
     protected override string LeadAnimation => NewPlayerLeading.TapAnimation;
 
+    /// <summary>How far a skin's face reaches beyond each edge of the tile.</summary>
+    public static Vector2 GlowOf(string skin) => new(skin == GlowingSkin ? Glow : 0);
+
     public override void Wear(string skin)
     {
-        var glow = new Vector2(skin == GlowingSkin ? Glow : 0);
+        var glow = GlowOf(skin);
         bgImage.Node.SetOffsets(-glow, glow);
         base.Wear(skin);
     }

@@ -6,7 +6,7 @@ namespace Trellune.Game;
 /// </summary>
 public readonly struct TileSprites
 {
-    private const string Default = SkinAddresses.DefaultSkin;
+    private const string Default = SkinManager.DefaultSkin;
 
     private readonly string skin;
     private readonly int id;
