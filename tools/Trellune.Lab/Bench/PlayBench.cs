@@ -26,6 +26,8 @@ internal static class PlayBench
         var board = game.Board;
         stage.Updated += () =>
         {
+            // The stalls of a slow machine cost the bot tiles, and the song must be played out all the same.
+            game.Sliders.life = board.lifes.Count;
             if (board.BoardTime > 0 && SoundManager.Instance.CheckNowPlay())
                 offsets.Add(Math.Abs(board.BoardTime - DeviceTime()) * 1000);
         };
@@ -40,7 +42,7 @@ internal static class PlayBench
         Bot.Start();
         var (allocated, collections) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(2));
         game.Tap(startTile.Node.WorldBounds.Center);
-        game.RunUntil(() => board.BoardTime >= StallAtSeconds);
+        game.RunUntil(() => board.BoardTime >= StallAtSeconds, LongestSongSeconds);
         Thread.Sleep(StallMilliseconds);
         game.RunUntil(() => board.top.Y <= game.Sliders.finalPos.Y, LongestSongSeconds);
         (allocated, collections) = (GC.GetTotalAllocatedBytes(true) - allocated, GC.CollectionCount(2) - collections);

@@ -10,7 +10,18 @@ internal static class RaceBench
     /// <summary>Played in real time before that, in place of the drawing that the fast-forward left out.</summary>
     private const float RunUpSeconds = 2;
 
+    /// <summary>A busy machine can stall for long enough to put the bot out before the change.</summary>
+    private const int Attempts = 3;
+
     public static void Run(Report report)
+    {
+        var frames = Enumerable.Range(0, Attempts).Select(_ => Race()).FirstOrDefault(taken => taken is not null);
+        report.Figure("frame_race_worst_ms", frames?.Max() ?? double.NaN);
+        report.PeakMemorySoFar();
+    }
+
+    /// <summary>None when the bot dropped out.</summary>
+    private static Samples? Race()
     {
         using var stage = new Stage(Showpiece.Prepare);
         var game = stage.Game;
@@ -27,10 +38,13 @@ internal static class RaceBench
         Samples frames = [];
         stage.Shown += frame => frames.Add(frame.Whole);
         RaceUntil(() => game.Board.nowP > 0);
-        report.Detail($"the frame of the change: {frames[^1]:0.0} ms");
+        if (!game.Race.SelfStatus.status)
+        {
+            Console.Error.WriteLine("A stall put the bot out of the race.");
+            return null;
+        }
         game.Run(MeasuredSecondsEachSide);
-        report.Figure("frame_race_worst_ms", frames.Max());
-        report.PeakMemorySoFar();
+        return frames;
 
         float SecondsLeft() => (game.Board.top.Y - game.Sliders.finalPos.Y) / game.Sliders.min_speed;
 
@@ -40,7 +54,7 @@ internal static class RaceBench
                 {
                     // With no opponent left there would be no second segment.
                     game.Race.canLose = false;
-                    return condition();
+                    return condition() || !game.Race.SelfStatus.status;
                 },
                 seconds: 300
             );

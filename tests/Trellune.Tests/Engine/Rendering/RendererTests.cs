@@ -17,6 +17,38 @@ public class RendererTests : DrawingTest
         Assert.Equal((true, 0), (Quarters.HasPixels, image.Alpha));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_a_window_a_picture_that_grows_gets_finer_pixels_beside_the_frames(bool isBitmap)
+    {
+        using var bitmap = SKBitmap.Decode(Quarters.EncodePng());
+        var picture = isBitmap
+            ? Picture.FromBytes(bitmap.Encode(SKEncodedImageFormat.Webp, 100).ToArray())!
+            : Picture.FromSvg(
+                """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><path d="M0 0h50v50H0z" fill="red"/></svg>"""
+            );
+        Renderer.Current.DisplayScale = 0.5f;
+        picture.Prepare(0.5f);
+        Assert.Equal(50, picture.Raster!.Image.Width);
+
+        Place(new RawImage { Picture = picture });
+
+        AssertPixels((-100, 100, Red));
+        Assert.True(SpinWait.SpinUntil(() => picture.Raster.Image.Width >= 100, TimeSpan.FromSeconds(60)));
+    }
+
+    [Fact]
+    public void A_round_mask_stays_in_place_as_it_turns()
+    {
+        var disc = Place(new Mask { CornerRadius = Shape.Round }).Node;
+        (disc.Size, disc.Pivot, disc.Position) = (new Vector2(200), Vector2.Zero, Vector2.Zero);
+        (disc.Rotation, disc.Scale) = (90, new Vector2(2));
+        disc.AddChild("Fill").Add(new Image { Color = Red }).Node.Size = new Vector2(2000);
+
+        AssertPixels((-200, 200, Red), (-20, 200, Red), (20, 200, Color.Black), (-30, 30, Color.Black));
+    }
+
     [Fact]
     public void What_lies_behind_a_full_screen_is_skipped_only_while_that_is_opaque()
     {
