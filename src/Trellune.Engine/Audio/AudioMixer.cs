@@ -41,7 +41,7 @@ public sealed class AudioMixer
     /// <summary>The device's place on the time line: the end of the samples it has taken, in seconds.</summary>
     public double MixedSeconds => (double)Volatile.Read(ref mixedFrames) / SampleRate;
 
-    /// <summary>While set, the output is silent and the device's place stands still.</summary>
+    /// <summary>While set, the output falls silent and the device's place stands still.</summary>
     public bool Paused
     {
         get;
@@ -90,11 +90,11 @@ public sealed class AudioMixer
         block.Clear();
         lock (gate)
         {
-            if (Paused)
-                return;
+            var paused = Paused;
             foreach (var voice in voices)
-                voice.MixInto(block, mixedFrames, ref scratch);
-            mixedFrames += block.Length / Channels;
+                voice.MixInto(block, mixedFrames, paused, ref scratch);
+            if (!paused)
+                mixedFrames += block.Length / Channels;
         }
         foreach (ref var value in block)
         {

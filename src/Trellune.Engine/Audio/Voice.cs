@@ -35,10 +35,11 @@ internal sealed class Voice(AudioSource source, AudioClip clip, double start, do
         time >= ReleasedAt || clip.IsDestroyed || clip.Frames == 0 || (!Loop && PositionAt(time) >= clip.Length);
 
     /// <summary>Adds the voice to a stereo block that begins at <paramref name="frame"/> of the time line.</summary>
-    public void MixInto(Span<float> block, long frame, ref short[] scratch)
+    /// <param name="hushed">Fades it out over this block, to fade in again with the first that is not hushed.</param>
+    public void MixInto(Span<float> block, long frame, bool hushed, ref short[] scratch)
     {
         var position = offsetFrame + (frame - startFrame) * step;
-        var target = ReleasedAt is null ? source.Gain * Volume : 0;
+        var target = ReleasedAt is null && !hushed ? source.Gain * Volume : 0;
         // A voice that comes in mid-clip fades in; one that begins at the beginning keeps its attack.
         var gain = lastGain ?? (position > 0 ? 0 : target);
         lastGain = target;

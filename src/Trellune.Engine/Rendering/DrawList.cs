@@ -68,7 +68,7 @@ public sealed class DrawList
             {
                 case Canvas { Enabled: false }:
                     return;
-                case Canvas { OverrideSorting: true } canvas when !startsLayer:
+                case Canvas canvas when !startsLayer:
                     layersToVisit.Enqueue((node, outer with { Order = canvas.SortingOrder, Clip = -1 }));
                     return;
                 case CanvasGroup { Enabled: true } group:

@@ -24,12 +24,6 @@ public sealed class Routine
 
     public bool IsRunning => !ended && generation == owner.RoutineGeneration;
 
-    /// <summary>
-    /// Seconds by which the frame that ended the last timed wait came after the wait's end. A routine that must
-    /// keep a beat, or stay in time with music, makes up for them.
-    /// </summary>
-    public float Lateness { get; private set; }
-
     private double Now => wait.IgnoresTimeScale ? Time.UnscaledNow : Time.Now;
 
     public void Stop() => ended = true;
@@ -52,7 +46,6 @@ public sealed class Routine
         {
             if (wait.Condition?.Invoke() == false)
                 return;
-            Lateness = wait.Duration > 0 ? (float)Math.Max(0, Now - due) : 0;
             if (!steps.MoveNext())
             {
                 Stop();

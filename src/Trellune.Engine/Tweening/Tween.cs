@@ -48,7 +48,6 @@ public abstract partial class Tween
     internal long FrameMade { get; } = Time.Frame;
     internal Action? Started { get; set; }
     internal Action? Updated { get; set; }
-    internal Action? LoopEnded { get; set; }
     internal Action? Completed { get; set; }
 
     /// <summary>Whether it has reached its end since it was last rewound.</summary>
@@ -97,7 +96,6 @@ public abstract partial class Tween
         {
             ShowLoop(loopsDone, 1);
             loopsDone++;
-            Guard.Run(LoopEnded);
             if (Duration <= 0 && Loops == Forever)
                 return;
             if (loopsDone != Loops && LoopMode == LoopMode.Restart)

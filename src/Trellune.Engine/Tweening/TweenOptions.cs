@@ -45,12 +45,6 @@ public static class TweenOptions
             return tween;
         }
 
-        public T OnLoop(Action? callback)
-        {
-            tween.LoopEnded = callback;
-            return tween;
-        }
-
         public T OnComplete(Action? callback)
         {
             tween.Completed = callback;

@@ -7,7 +7,4 @@ namespace Trellune.Engine;
 public sealed class Canvas : Component
 {
     public int SortingOrder { get; set; }
-
-    /// <summary>Off, the subtree stays at its place in the tree and <see cref="SortingOrder"/> is not used.</summary>
-    public bool OverrideSorting { get; set; } = true;
 }

@@ -59,6 +59,13 @@ public class Shape : Graphic
             DrawOutline(context, area, radius);
     }
 
+    protected override void OnDestroy()
+    {
+        cached.Shader?.Dispose();
+        cached = default;
+        base.OnDestroy();
+    }
+
     private void DrawShadow(DrawContext context, Shadow shadow, Rect area, float radius, bool underOpaque)
     {
         if (shadow.Blur > 0)

@@ -42,7 +42,7 @@ public sealed partial class ParticleEmitter
         foreach (ref var particle in particles.AsSpan(0, Count))
         {
             var life = particle.Age / particle.Lifetime;
-            var color = particle.Color * Color * Color.Lerp(Color.White, EndTint, life);
+            var color = particle.Color * Color;
             var half = proportions * particle.Size * Sample(SizeOverLife, life) / 2;
             var place = Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Rotation));
             place.Translation = particle.Position;

@@ -58,9 +58,6 @@ public sealed partial class ParticleEmitter : Graphic, IUpdate
     /// <summary>Factors of the opacity, spread evenly over a particle's life.</summary>
     public float[] AlphaOverLife { get; set; } = [1, 1, 0];
 
-    /// <summary>The factor of the colour that a particle has reached at the end of its life.</summary>
-    public Color EndTint { get; set; } = Color.White;
-
     public bool IsEmitting { get; private set; }
 
     /// <summary>Whether it is emitting or has particles left.</summary>

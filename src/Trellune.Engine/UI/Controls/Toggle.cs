@@ -53,7 +53,7 @@ public class Toggle : Control
 
     protected override void OnClick()
     {
-        if (!isOn || Group is not { AllowsNone: false })
+        if (!isOn || Group is null)
             IsOn = !isOn;
     }
 

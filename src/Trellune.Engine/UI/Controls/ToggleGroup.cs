@@ -3,9 +3,6 @@ namespace Trellune.Engine;
 /// <summary>Toggles of which at most one is on.</summary>
 public sealed class ToggleGroup
 {
-    /// <summary>Whether a click on the toggle that is on switches it off.</summary>
-    public bool AllowsNone { get; set; }
-
     public Toggle? Selected => Members.Find(toggle => toggle.IsOn);
 
     internal List<Toggle> Members { get; } = [];

@@ -91,17 +91,22 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_the_window_holds_the_sound_where_it_is()
+    public void Leaving_the_window_holds_the_sound_where_it_is_without_a_click()
     {
+        // A constant level, so that every step in the output is the mixer's doing.
+        source.Clip = new AudioClip("Level", [.. Enumerable.Repeat((short)16384, 44100)], 1, 44100);
         source.Play();
-        world.Listen(0.5);
+        List<float> heard = [.. world.Listen(0.5)];
 
         world.World.SetPaused(true);
+        heard.AddRange(world.Listen(0.05));
         Assert.Equal(0, world.Loudness(3));
         world.World.SetPaused(false);
 
         Assert.Equal(0.5, source.Time, 0.001);
-        Assert.Equal(0.5, world.Loudness(), 0.01);
+        heard.AddRange(world.Listen(0.05));
+        Assert.Equal(0.5, heard[^1], 0.01);
+        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(b - a)).Max(), 0, 0.01);
     }
 
     [Fact]
