@@ -22,18 +22,20 @@ public sealed class DamagedContentTests(ContentCopy content) : IClassFixture<Con
         {
             content.Spoil(file, damage);
 
-            var thrown = Record.Exception(() =>
-            {
-                using var game = new TestGame(content.Options);
-                game.FinishStartUp();
-            });
-
-            var refusal = Assert.IsType<StartupException>(
-                thrown is AggregateException logged ? logged.InnerException : thrown
-            );
-            Assert.Contains(named, refusal.Message);
-            Assert.DoesNotContain('\n', refusal.Message);
+            Assert.Contains(named, Refusal());
         }
+    }
+
+    [Fact]
+    public void Whole_tables_that_lack_what_the_services_need_end_the_start_too()
+    {
+        const string file = "tables/all-in-one.json";
+        content.Spoil(
+            file,
+            File.ReadAllText(Path.Combine(Repository.Content, file)).Replace(SkinManager.DefaultSkin, "Gone")
+        );
+
+        Assert.Contains("its files are damaged", Refusal());
     }
 
     [Theory]
@@ -92,6 +94,20 @@ public sealed class DamagedContentTests(ContentCopy content) : IClassFixture<Con
 
     private static void Choose(TestGame game, string song) =>
         game.Tap(game.ScrollToSong(game.GoToTab<MusicListView>(ViewNames.MusicList), song).playGame);
+
+    private string Refusal()
+    {
+        var thrown = Record.Exception(() =>
+        {
+            using var game = new TestGame(content.Options);
+            game.FinishStartUp();
+        });
+        var sentence = Assert
+            .IsType<StartupException>(thrown is AggregateException logged ? logged.InnerException : thrown)
+            .Message;
+        Assert.DoesNotContain('\n', sentence);
+        return sentence;
+    }
 
     private static void PlayFirstSong(TestGame game)
     {

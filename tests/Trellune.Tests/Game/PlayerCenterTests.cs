@@ -124,6 +124,7 @@ public sealed class PlayerCenterTests
             save[..^20],
             With("currencyInfo", null),
             With("currencyInfo", """{"coins": 5}"""),
+            With("currencyInfo", """{"1001": -5}"""),
             With("skinInfo", "null"),
             With("musicInfo", "[null]"),
             With("musicInfo", """[{"MusicId": "EN076"}]"""),

@@ -102,12 +102,14 @@ public sealed class SongDownloadTests : IDisposable
     }
 
     [Theory]
-    [InlineData("audio")]
-    [InlineData("chart")]
-    [InlineData("cover")]
-    public void A_damaged_cache_file_is_replaced(string kind)
+    [InlineData("audio", "rubbish")]
+    [InlineData("audio", "")]
+    [InlineData("chart", "rubbish")]
+    [InlineData("chart", "[{}]")]
+    [InlineData("cover", "rubbish")]
+    public void A_damaged_cache_file_is_replaced(string kind, string damage)
     {
-        AtomicFile.Write(CachePath(kind), "rubbish"u8);
+        AtomicFile.Write(CachePath(kind), Encoding.UTF8.GetBytes(damage));
 
         Assert.NotNull(Game.Await(Load(kind)));
         Assert.Equal(Files[kind].Bytes, File.ReadAllBytes(CachePath(kind)));

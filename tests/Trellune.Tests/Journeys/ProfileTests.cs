@@ -138,6 +138,25 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void A_cloud_save_that_cannot_be_opened_says_so_too()
+    {
+        using (var first = Start())
+            Bind(first);
+        using var held = File.Open(
+            Path.Combine(cloud.Path, "snapshot.txt"),
+            FileMode.Open,
+            FileAccess.ReadWrite,
+            FileShare.None
+        );
+        using var game = Start();
+
+        Bind(game);
+
+        Assert.False(Me.BindWithGoogle);
+        Assert.Contains(game.VisibleLabels(), label => label.Text.StartsWith("The cloud save is damaged"));
+    }
+
+    [Fact]
     public void The_store_channel_has_no_account_language_name_or_flag()
     {
         using var game = TestGame.Bare(new() { Channel = "Tav" });
