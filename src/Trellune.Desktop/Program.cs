@@ -33,6 +33,7 @@ public static class Program
     public static void WarmUp()
     {
         Renderer.WarmUp();
+        Task.Run(Settings.WarmUp).Forget();
         Precompiler.Start(typeof(World).Assembly, typeof(ViewManager).Assembly, typeof(GameScene).Assembly);
     }
 

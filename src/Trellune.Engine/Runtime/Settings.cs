@@ -41,6 +41,10 @@ public sealed class Settings
         }
     }
 
+    /// <summary>Reads a made-up section: the first one costs a tenth of a second in loading the JSON reader.</summary>
+    public static void WarmUp() =>
+        JsonNode.Parse("""{"text":"","number":1,"kind":"Info"}""").Deserialize<Sample>(Format);
+
     private static JsonObject Read()
     {
         var options = World.Current.Options;
@@ -62,4 +66,6 @@ public sealed class Settings
             throw new StartupException($"The settings in {path} can't be read.", error);
         }
     }
+
+    private sealed record Sample(string Text, int Number, LogLevel Kind, float[]? List);
 }
