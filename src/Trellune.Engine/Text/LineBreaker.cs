@@ -12,9 +12,6 @@ internal sealed class LineBreaker
     /// <summary>Rounding must not wrap a text in a box made to its own preferred width.</summary>
     public const float Tolerance = 0.05f;
 
-    /// <summary>A blank beats a later syllable end when it leaves the line at least this full.</summary>
-    private const float FullEnough = 0.6f;
-
     private Cluster[] clusters = [];
     private TextFormat format;
 
@@ -69,8 +66,7 @@ internal sealed class LineBreaker
         int word = 0,
             syllable = 0,
             insideWord = 0;
-        float pen = 0,
-            penAtWord = 0;
+        float pen = 0;
         for (int i = start; i < clusters.Length; i++)
         {
             ref var cluster = ref clusters[i];
@@ -79,7 +75,7 @@ internal sealed class LineBreaker
 
             var gap = i == start ? LineBreak.Never : cluster.BreakBefore;
             if (gap == LineBreak.Word)
-                (word, penAtWord) = (i, pen);
+                word = i;
             else if (gap == LineBreak.Syllable)
                 syllable = i;
             else if (gap == LineBreak.InsideWord)
@@ -89,10 +85,10 @@ internal sealed class LineBreaker
             if (i == start || cluster.Kind == ClusterKind.Blank || pen <= width + Tolerance)
                 continue;
 
-            if (word > 0 || syllable > 0)
-                return word > 0 && penAtWord >= width * FullEnough ? word : Math.Max(word, syllable);
+            if (word > 0)
+                return word;
             BrokeWord = true;
-            return insideWord > 0 ? insideWord : i;
+            return syllable > 0 ? syllable : insideWord > 0 ? insideWord : i;
         }
         return clusters.Length;
     }

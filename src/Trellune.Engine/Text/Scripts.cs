@@ -7,7 +7,7 @@ internal enum LineBreak : byte
     Never,
     InsideWord,
 
-    /// <summary>Between Thai syllables: allowed, but a nearby blank is better.</summary>
+    /// <summary>Between Thai syllables: the least bad place to cut a word.</summary>
     Syllable,
     Word,
 }
@@ -39,7 +39,7 @@ internal static class Scripts
         if (BreaksAfter.Contains(before) && !char.IsDigit(after))
             return LineBreak.Word;
 
-        // Thai has no blanks between words. Without a dictionary, these are the sure syllable ends.
+        // Thai texts mark the ends of their words with zero-width spaces. These are the sure ends of syllables.
         if (StartsThaiSyllable.Contains(after) || EndsThaiSyllable.Contains(before))
             return LineBreak.Syllable;
         return LineBreak.InsideWord;

@@ -12,6 +12,9 @@ internal sealed class TextShaper : IDisposable
     /// <summary>The room that an inline sprite takes, in ems.</summary>
     public const float SpriteAdvance = 1.25f;
 
+    /// <summary>In ems. A value in its own size would otherwise stick to the colon of its caption.</summary>
+    private const float GapAfterColon = 0.35f;
+
     // Without ligatures each letter can fade in, and take the caret, on its own.
     private static readonly Feature[] Features = [new(Tag.Parse("liga"), 0)];
 
@@ -49,7 +52,11 @@ internal sealed class TextShaper : IDisposable
                     previous = '\uFFFC';
                 }
                 else if (tag.Size > 0)
+                {
+                    if (previous == ':')
+                        CollectionsMarshal.AsSpan(clusters)[^1].Advance += GapAfterColon;
                     sizes.Push(tag.Size);
+                }
                 else
                     sizes.TryPop(out _);
                 index += tag.Length;

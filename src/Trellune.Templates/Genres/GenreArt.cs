@@ -3,6 +3,9 @@ namespace Trellune.Templates;
 /// <summary>The genres' illustrated cards, which leave their lower left corner free for a caption.</summary>
 public static class GenreArt
 {
+    /// <summary>A card's width over its height.</summary>
+    public const float Aspect = 610f / 310;
+
     private static readonly OrderedDictionary<string, string> Files = new()
     {
         ["Hip-Hop"] = "hip-hop",
@@ -22,4 +25,12 @@ public static class GenreArt
     /// <summary>None for a genre that has no card.</summary>
     public static Sprite? Of(string tag) =>
         Files.TryGetValue(tag, out var file) ? Assets.Sprite($"pictures/genres/{file}.svg") : null;
+
+    /// <summary>Names the genre in the free corner of a card.</summary>
+    public static void GenreCaption(this Node card, string tag)
+    {
+        var name = card.Text(tag, (TextStyle.Heading with { Size = 46, Raised = true }).Left);
+        name.At(Anchor.BottomLeft, 26, 14).Sized(0.48f * card.Width, 68);
+        (name.OutlineColor, name.OutlineWidth, name.Wrap) = (Theme.Ink.WithAlpha(0.55f), 3, false);
+    }
 }

@@ -2,15 +2,14 @@ using Trellune.Screens;
 
 namespace Trellune.Templates;
 
-/// <summary>Drawn for the tallest canvas; the screen shrinks it to fit.</summary>
 public static class UserPreferredViewTemplate
 {
     private const int Columns = 2;
-    private const float CardWidth = 490;
-    private const float CardHeight = 310;
-    private const float CardRadius = 44;
-    private const float CardGap = 30;
-    private const float CardsTop = 370;
+    private const float CardWidth = 488;
+    private const float CardHeight = CardWidth / GenreArt.Aspect;
+    private const float CardRadius = 35;
+    private const float CardGap = 26;
+    private const float CardsTop = 290;
     private const float DealSeconds = 0.045f;
 
     [Address(ViewNames.GenrePicker)]
@@ -20,24 +19,28 @@ public static class UserPreferredViewTemplate
             screen =>
             {
                 screen.Night();
-                var page = screen.AddChild("Page").Sized(GameManager.FullCanvas.X, GameManager.FullCanvas.Y);
-                page.Text("GenreTitle", TextStyle.Title with { Size = 80 }).TopBand(110, 120, Theme.Margin);
-                page.Text("GenreSubtitle", TextStyle.Body with { Size = 48 }).TopBand(235, 80, Theme.Margin);
+
+                // The screen shrinks the group on a short canvas. The page fits there as it is, and undoes that.
+                var group = screen.AddChild("Group");
+                var page = group.AddChild("Page").Sized(WorldOptions.StandardCanvas.X, WorldOptions.StandardCanvas.Y);
+                page.Scale = new Vector2(1 / GameManager.Instance.scale);
+                page.Text("GenreTitle", TextStyle.Title with { Size = 72 }).TopBand(80, 104, Theme.Margin);
+                page.Text("GenreSubtitle", TextStyle.Body).TopBand(184, 68, Theme.Margin);
                 var cards = GenreArt.Tags.Select((tag, index) => Card(page, tag, index)).ToList();
 
-                var foot = page.AddChild("Foot").BottomBand(80, 170, Theme.Margin);
-                var confirm = foot.Button(ButtonStyle.Primary, 720, 164)
+                var foot = page.AddChild("Foot").BottomBand(70, 160, Theme.Margin);
+                var confirm = foot.Button(ButtonStyle.Primary, 640, 144)
                     .Named("Confirm")
                     .PoppingIn(from: 0.7f)
                     .Gleaming();
                 return new UserPreferredView
                 {
-                    groupRt = page,
+                    groupRt = group,
                     confirmBtn = confirm,
                     confirmBtnText = confirm
-                        .Node.Text("GenreConfirm", TextStyle.Title with { Size = 64 })
+                        .Node.Text("GenreConfirm", TextStyle.Title with { Size = 56 })
                         .Stretch(left: 48, right: 48),
-                    alertText = foot.Text("GenreHint", TextStyle.Heading.In(Theme.Lilac)),
+                    alertText = foot.Text("GenreHint", TextStyle.Strong.In(Theme.Lilac)),
                     TagItems = [.. cards.Select(card => card.Button)],
                     select1List = [.. cards.Select(card => card.Frame)],
                     select2List = [.. cards.Select(card => card.Tick)],
@@ -54,9 +57,8 @@ public static class UserPreferredViewTemplate
 
         var light = card.Pill(Color.White, CardRadius + frame).Stretch(-frame, -frame, -frame, -frame).Hidden();
         light.Shadow = Shadow.Glow(Theme.Mint.WithAlpha(0.8f), blur: 26);
-        card.Picture(GenreArt.Of(tag)!);
-        var name = card.Text(tag, (TextStyle.Title with { Size = 54 }).Left).BottomBand(14, 84, left: 30, right: 20);
-        (name.OutlineColor, name.OutlineWidth) = (Theme.Ink.WithAlpha(0.55f), 4);
+        card.Picture(GenreArt.Of(tag)!).Stretch();
+        card.GenreCaption(tag);
         var tick = card.Picture(Assets.Sprite("pictures/genres/chosen.svg"))
             .At(Anchor.TopLeft, 14, -14)
             .PoppingIn()

@@ -107,9 +107,13 @@ public static class MusicItemTemplate
     {
         var loading = row.AddChild("Loading").Stretch();
         CoverPlace(loading.AddChild()).Spinner(84);
+
+        // It covers the difficulty and the stars for as long as it lasts.
         loading
-            .Text("PreviewLoading", TextStyle.Badge.Left.In(Theme.Mint) with { Bold = false })
-            .BottomBand(4, BadgeHeight, left: 570, right: 200);
+            .Pill(Theme.Night)
+            .At(Anchor.BottomLeft, TextLeft - 4, BadgeBottom - 3)
+            .Sized(BadgeWidth + 3 * BadgeHeight + 32, BadgeHeight + 6)
+            .Node.Text("PreviewLoading", TextStyle.Badge.In(Theme.Mint));
         return loading;
     }
 

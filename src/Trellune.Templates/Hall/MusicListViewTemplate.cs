@@ -5,8 +5,8 @@ namespace Trellune.Templates;
 public static class MusicListViewTemplate
 {
     /// <summary>What the top bar and the music-power strip take.</summary>
-    private const float HeaderHeight = 316;
-    private const float StageHeight = NewSongItemTemplate.Height + 12;
+    private const float HeaderHeight = 284;
+    private const float StageHeight = NewSongItemTemplate.Height + 24;
     private const float DiscY = NewSongItemTemplate.DiscY;
 
     [Address(ViewNames.MusicList)]

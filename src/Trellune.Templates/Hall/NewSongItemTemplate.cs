@@ -23,11 +23,13 @@ public static class NewSongItemTemplate
         var album = disc.AddChild("Album").Sized(AlbumSize, AlbumSize).Cover(Shape.Round);
         var sheen = disc.Icon(SongTabParts.Art("sheen"), DiscSize).Node;
 
-        var difficulty = card.AddChild("Difficulty")
+        var words = card.AddChild("Words").Stretch();
+        words.Add(new OffCentreFade { Group = words.Add<CanvasGroup>() });
+        var difficulty = words.AddChild("Difficulty")
             .At(Anchor.Bottom, -126, 4)
             .Sized(176, BadgeHeight)
             .DifficultyBadge();
-        var clock = card.Pill().At(Anchor.Bottom, 96, 4).Sized(236, BadgeHeight).Node;
+        var clock = words.Pill().At(Anchor.Bottom, 96, 4).Sized(236, BadgeHeight).Node;
         clock.Icon(Icons.Clock, 34, Theme.Gold).At(Anchor.Left, 12);
 
         return card.Add(
@@ -40,9 +42,9 @@ public static class NewSongItemTemplate
                 btnplay = disc.IconButton(Icons.Play, ButtonStyle.Primary, 112)
                     .WithSound(EnumSoundName.开始按钮)
                     .At(Anchor.BottomRight, 34, 8),
-                musicName = card.Value("", TextStyle.Heading.OneLine with { Size = 46, Raised = true })
+                musicName = words.Value("", TextStyle.Heading.OneLine with { Size = 46, Raised = true })
                     .BottomBand(100, 64, 30),
-                singerName = card.Value("", TextStyle.Caption.OneLine).BottomBand(58, 48, 30),
+                singerName = words.Value("", TextStyle.Caption.OneLine).BottomBand(58, 48, 30),
                 difficulty = difficulty.Caption,
                 difficultyBg = difficulty.Ground,
                 time = clock.Value("", TextStyle.Badge.OneLine).Stretch(left: 48, right: 12),

@@ -10,7 +10,7 @@ public static class SearchViewTemplate
     private const float BelowField = FieldTop + FieldHeight + 18;
     private const float TileGap = 20;
 
-    private static readonly Vector2 GenreSize = new(480, 304);
+    private static readonly Vector2 GenreSize = new(480, 480 / GenreArt.Aspect);
     private static readonly Vector2 LanguageSize = new(480, 124);
 
     private static readonly Dictionary<string, string> Flags = new()
@@ -36,7 +36,7 @@ public static class SearchViewTemplate
                 content.Text("SearchTitle", TextStyle.Title.Left).TopBand(Theme.TopBarHeight + 16, 108, Side);
 
                 var overview = content.AddChild("Overview").Stretch(top: BelowField, bottom: Theme.TabBarHeight - 16);
-                var shelves = overview.Scroller().Content;
+                var shelves = overview.Scroller().Content.MeltingIntoSky(Anchor.Top);
                 shelves.Add(new ColumnLayout { Padding = new Insets(Side, 0, Side, 2 * Theme.Margin), Spacing = 8 });
                 shelves.Add(new ContentFitter { FitsHeight = true });
 
@@ -110,7 +110,7 @@ public static class SearchViewTemplate
             tile.Picture(art).Stretch();
         else
             tile.Card().Node.Icon(Icons.Note, 120, Theme.Lilac);
-        tile.Text(tag, (TextStyle.Heading with { Raised = true }).Left).BottomBand(14, 84, left: 30, right: 20);
+        tile.GenreCaption(tag);
         return tile.Add<Button>().WithSound();
     }
 

@@ -19,7 +19,7 @@ public static class SongTabParts
         (ground.Color, ground.Fill, ground.OutlineColor, ground.OutlineWidth) = (Color.White, Theme.Well, Theme.Rim, 2);
         var selected = tag.Pill(Theme.VioletFill);
         (selected.OutlineColor, selected.OutlineWidth) = (Theme.Lilac, Theme.RimWidth);
-        var caption = tag.KeyedText("", TextStyle.Strong with { Size = 34 }).Stretch(left: 20, right: 20);
+        var caption = tag.KeyedText("", TextStyle.Strong with { Size = 36 }).Stretch(left: 20, right: 20);
         return tag.Add(
             new MusicTagBtn
             {
@@ -53,5 +53,5 @@ public static class SongTabParts
             );
     }
 
-    public static UIList SongRows(this Node window) => window.RecyclingList(MusicItemTemplate.Size, gap: 20);
+    public static UIList SongRows(this Node window) => window.RecyclingList(MusicItemTemplate.Size, gap: 20).MeltingIntoSky(Anchor.Top);
 }

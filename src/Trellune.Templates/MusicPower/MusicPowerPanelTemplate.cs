@@ -4,7 +4,10 @@ namespace Trellune.Templates;
 
 public static class MusicPowerPanelTemplate
 {
-    private const float Height = 110;
+    private const float Height = 104;
+
+    /// <summary>Above the area that the panel sets aside, close under the top bar.</summary>
+    private const float Lift = 48;
     private const float TrackInset = 4;
 
     /// <summary>Over the page, and under the top bar.</summary>
@@ -17,14 +20,14 @@ public static class MusicPowerPanelTemplate
             screen =>
             {
                 var area = screen.AddChild("Area").Stretch();
-                var strip = area.Card(Shape.Round).Named("Strip").TopBand(0, Height, Theme.Gap).Node;
-                var end = MusicPowerPanel.EndsWidth / 2 - Theme.Gap - TrackInset;
-                var track = strip.Pill().Stretch(end, 28, end, 28).Node;
+                var strip = area.Card(Shape.Round).Named("Strip").TopBand(-Lift, Height, Theme.Margin).Node;
+                var end = MusicPowerPanel.EndsWidth / 2 - Theme.Margin - TrackInset;
+                var track = strip.Pill().Stretch(end, 25, end, 25).Node;
                 var line = track
                     .Pill(Gradient.Horizontal(Theme.Violet, Theme.Rose))
                     .At(Anchor.Left, TrackInset)
                     .Sized(0, 46);
-                var emblem = strip.Icon(Icons.Power, 84).At(Anchor.Left, 14).PivotCentered().Node;
+                var emblem = strip.Icon(Icons.Power, 76).At(Anchor.Left, 12).PivotCentered().Node;
                 var added = strip
                     .Value("", (TextStyle.Heading with { Color = Theme.Gold, Raised = true }).Left)
                     .At(Anchor.BottomLeft, 190)
@@ -34,8 +37,8 @@ public static class MusicPowerPanelTemplate
                 var panel = new MusicPowerPanel
                 {
                     rt = area,
-                    iconPos = strip.AddChild("Gift rest").At(Anchor.Right, -60),
-                    icon = area.Icon(Icons.Gift, 80),
+                    iconPos = strip.AddChild("Gift rest").At(Anchor.Right, -52),
+                    icon = area.Icon(Icons.Gift, 72),
                     progressLine = line.Node,
                     progressText = track.Value("", TextStyle.Badge with { Raised = true }),
                     progressAddText = added,

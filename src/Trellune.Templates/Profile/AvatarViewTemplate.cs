@@ -43,13 +43,15 @@ public static class AvatarViewTemplate
         var foot = dialog.Row(Buttons.Height + Theme.Gap);
         var idle = foot.Pill().At(Anchor.Center).Sized(Buttons.Width, Buttons.Height);
 
+        var list = grid.AddChild("List").Stretch().RecyclingList(new(CellSize), columns: 4, side: 21, gap: 14);
+        list.Padding = list.Padding with { Top = 20 };
+        list.ViewPort.Require<Mask>().CornerRadius = Theme.CardRadius;
+
         return new AvatarView
         {
             avatar = preview,
             SwitchBg = hint,
-            uiList = grid.AddChild("List")
-                .Stretch(top: 12, bottom: 12)
-                .RecyclingList(new(CellSize), columns: 4, side: 21, gap: 14),
+            uiList = list,
             useBtn = foot.TextButton("UseAvatar", ButtonStyle.Primary),
             usingImg = idle,
             usingText = idle

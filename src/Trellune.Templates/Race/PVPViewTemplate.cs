@@ -79,14 +79,10 @@ public static class PVPViewTemplate
 
     private static UIList Leaderboard(Node page)
     {
-        var well = page.Pill(radius: Theme.CardRadius)
-            .Stretch(Theme.Margin, ListTop, Theme.Margin, StartBottom + Buttons.Height + Theme.Gap);
-        var window = well
-            .Node.AddChild("Leaderboard")
-            .Stretch(left: -Theme.Gap, top: RowGap, right: -Theme.Gap, bottom: RowGap);
-        var side = (GameManager.Instance.ScreenWidth - RankingTemplates.RowSize.X) / 2 - Theme.Margin + Theme.Gap;
+        var window = page.AddChild("Leaderboard").Stretch(top: ListTop, bottom: StartBottom + Buttons.Height + RowGap);
+        var side = (GameManager.Instance.ScreenWidth - RankingTemplates.RowSize.X) / 2;
         var list = window.RecyclingList(RankingTemplates.RowSize, side: side, gap: RowGap);
         list.Padding = list.Padding with { Bottom = list.Padding.Top };
-        return list;
+        return list.MeltingIntoSky(Anchor.Top, Anchor.Bottom);
     }
 }

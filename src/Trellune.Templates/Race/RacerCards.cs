@@ -35,7 +35,7 @@ internal static class RacerCards
 
         var bubble = card.Picture(RaceWidgets.Art("bubble"))
             .At(Anchor.Top, y: -Size.Y - (isPlayer ? 36 : 0))
-            .Sized(114, 126)
+            .Sized(90, 100)
             .Node;
         return card.Add(
             new PlayerStatus
@@ -52,7 +52,7 @@ internal static class RacerCards
                 selfMark = own,
                 loseImg = card.Icon(RaceWidgets.Art("out"), 150, Color.White.WithAlpha(0)),
                 emoji = bubble.Add(new CanvasGroup { Alpha = 0 }),
-                emojiImage = bubble.Icon(null, 92).At(Anchor.Center, y: -7),
+                emojiImage = bubble.Icon(null, 72).At(Anchor.Center, y: -6),
             }
         );
     }

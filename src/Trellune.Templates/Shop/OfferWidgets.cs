@@ -20,20 +20,17 @@ public static class OfferWidgets
         }
 
         /// <summary>A regular price and a price to pay, side by side. It fills its parent until it is placed.</summary>
-        public PriceTag PriceTag(TextStyle style, float struckSize = TextStyle.Smallest)
+        public PriceTag PriceTag(TextStyle style, float struckSize)
         {
-            var row = parent.AddChild("Price").Stretch(left: 14, right: 14);
-            row.Add(new RowLayout { Spacing = 14 });
+            var row = parent.AddChild("Price").Stretch(left: 8, right: 8);
+            row.Add(new RowLayout { Spacing = style.Size / 3 });
             var (regular, toPay) = (InlineLabel(row, "", style), InlineLabel(row, "", style));
-            var strike = regular.Node.Pill(Theme.Rose).Named("Strike").Node;
-            strike.SetAnchors(Anchor.Left, Anchor.Right);
-            (strike.SizeDelta, strike.Rotation) = (new Vector2(8, 4), StrikeTilt);
             return row.Add(
                 new PriceTag
                 {
                     Regular = regular,
                     ToPay = toPay,
-                    Strike = strike,
+                    Strike = regular.StruckOut(),
                     StruckSize = struckSize,
                 }
             );
@@ -125,8 +122,17 @@ public static class OfferWidgets
                 );
     }
 
+    /// <summary>Draws a line through a label that is as wide as its text, and answers the line.</summary>
+    public static Node StruckOut(this Label price)
+    {
+        var strike = price.Node.Pill(Theme.Rose).Named("Strike").Node;
+        strike.SetAnchors(Anchor.Left, Anchor.Right);
+        (strike.SizeDelta, strike.Rotation) = (new Vector2(8, 4), StrikeTilt);
+        return strike;
+    }
+
     /// <summary>A label as wide as its text, for a row.</summary>
-    private static Label InlineLabel(Node row, string text, TextStyle style)
+    public static Label InlineLabel(this Node row, string text, TextStyle style)
     {
         var label = row.Amount(text, style).At(Anchor.Center).Sized(0, 1.7f * style.Size);
         label.MinFontSize = 0;

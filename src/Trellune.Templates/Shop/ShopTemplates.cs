@@ -26,7 +26,7 @@ public static class ShopTemplates
                 {
                     ad = content.GiftBanner(adHeight).TopBand(-ShopView.AdHeight, adHeight, Theme.Margin),
                     content = content,
-                    Content = content.AddChild("Window").Stretch().Scroller().Content,
+                    Content = content.AddChild("Window").Stretch().Scroller().Content.MeltingIntoSky(Anchor.Top),
                 };
             }
         );
@@ -79,13 +79,12 @@ public static class ShopTemplates
         var icon = holder.Icon(null, 0);
         var twinkles = stage.Twinkles();
 
-        var contentPlate = face.Pill(radius: Theme.SmallRadius).TopBand(14, 70, left: 12);
-        var content = contentPlate.Node.Amount("", TextStyle.Strong with { Raised = true }).Stretch(left: 6, right: 6);
-        content.MinFontSize = 28;
-
-        var pricePlate = face.Pill(Theme.VioletFill, 28).BottomBand(16, 84, left: 12);
+        var contentPlate = face.Pill(radius: Theme.SmallRadius).TopBand(14, 70, left: 8);
+        var content = contentPlate.Node.Amount("", TextStyle.Strong with { Raised = true }).Stretch(left: 2, right: 2);
+        
+        var pricePlate = face.Pill(Theme.VioletFill, 28).BottomBand(16, 84, left: 8);
         pricePlate.Shadow = Shadow.Drop(Theme.Shade.WithAlpha(0.3f), blur: 0, distance: 5);
-        var priceTag = pricePlate.Node.PriceTag(TextStyle.Strong);
+        var priceTag = pricePlate.Node.PriceTag(TextStyle.Strong, struckSize: 36);
         foreach (var label in (Label[])[priceTag.Regular, priceTag.ToPay])
             (label.OutlineWidth, label.OutlineColor) = (3, Color.Hex(0x2A1A8F));
 

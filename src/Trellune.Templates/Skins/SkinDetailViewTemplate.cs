@@ -10,6 +10,9 @@ public static class SkinDetailViewTemplate
     private const float ButtonWidth = 720;
     private const float ButtonHeight = 168;
 
+    /// <summary>The smallest size of text once the screen has been shrunk.</summary>
+    private const float PerkTextSize = 40;
+
     /// <summary>Seconds after a purchase at which the skin is revealed.</summary>
     private const float RevealAt = 0.15f;
 
@@ -47,8 +50,9 @@ public static class SkinDetailViewTemplate
         var buy = page.Button(ButtonStyle.Primary, ButtonWidth, ButtonHeight)
             .Named("Buy")
             .At(Anchor.Center, y: ButtonY);
-        var priceTag = buy.Node.PriceTag(caption, struckSize: 54);
+        var priceTag = buy.Node.PriceTag(caption, struckSize: 58);
         priceTag.Strike.Require<Shape>().Color = Theme.Ink;
+        priceTag.Strike.Height = 5;
         var (badge, discountText) = buy.Node.DiscountBadge(fontSize: 52);
         badge.Require<Shape>().Gradient = Theme.MintFill;
         var use = page.Button(ButtonStyle.Positive, ButtonWidth, ButtonHeight)
@@ -101,14 +105,24 @@ public static class SkinDetailViewTemplate
         var face = slot.Pill(Theme.VioletFill, Theme.CardRadius);
         var highlight = slot.Pill(Color.White, Theme.CardRadius);
         (highlight.Fill, highlight.OutlineWidth) = (Color.Clear, 4);
-        return new PerkSlot(
-            face,
-            highlight,
-            shadow,
-            slot.Icon(Assets.Sprite($"pictures/shop/{picture}.svg"), 170).At(Anchor.Top, y: -18),
-            slot.Icon(Icons.Lock, 100, Color.White.WithAlpha(0.45f)),
-            slot.Text(key, TextStyle.Strong with { Size = 40, Raised = true }).BottomBand(10, 126, left: 10)
-        );
+        var art = Assets.Sprite($"pictures/shop/{picture}.svg");
+
+        // A perk that the skin lacks is still named, in the dusk behind a padlock.
+        var locked = slot.AddChild("Locked").Stretch().Add(new Image { Color = Color.Clear });
+        locked.Node.Pill(Theme.Night.WithAlpha(0.5f), Theme.CardRadius);
+        Art(locked.Node).Color = Color.Grey(0.5f).WithAlpha(0.4f);
+        locked.Node.Icon(Icons.Lock, 84).At(Anchor.Top, y: -60);
+        Caption(locked.Node).Alpha = 0.75f;
+        return new PerkSlot(face, highlight, shadow, Art(slot), locked, Caption(slot));
+
+        Image Art(Node parent) => parent.Icon(art, 170).At(Anchor.Top, y: -18);
+
+        Label Caption(Node parent)
+        {
+            var caption = parent.Text(key, TextStyle.Strong with { Size = PerkTextSize, Raised = true });
+            caption.MinFontSize = PerkTextSize;
+            return caption.BottomBand(10, 126, left: 10);
+        }
     }
 
     private sealed record PerkSlot(Shape Face, Shape Highlight, Shape Shadow, Image Picture, Image Lock, Label Text);

@@ -24,7 +24,9 @@ public static class SkinViewTemplate
                         BannerHeight
                     )
                     .TopBand(Theme.TopBarHeight - SkinView.TopRoom, BannerHeight, Theme.Margin);
-                return new() { area = area, scrollView = area.AddChild("Window").Stretch().Scroller() };
+                var scroller = area.AddChild("Window").Stretch().Scroller();
+                scroller.Content.MeltingIntoSky(Anchor.Top);
+                return new() { area = area, scrollView = scroller };
             }
         );
 
@@ -46,7 +48,11 @@ public static class SkinViewTemplate
         footer.Pill(Theme.Well, CardRadius - 10).Node.Text("SkinOwned", TextStyle.Badge);
         var plate = footer.Pill(Color.White, CardRadius - 10);
         var discount = footer.AddChild("Discount").Stretch();
-        var prices = discount.PriceTag(TextStyle.Strong.In(Theme.Gold) with { Size = 36 }, struckSize: 28);
+
+        // The footer has no room for two prices, so the old one hangs under the sticker.
+        var tag = discount.Pill(Theme.Night.WithAlpha(0.85f)).At(Anchor.TopRight, -6, 284).Sized(184, 54);
+        var oldPrice = tag.Node.InlineLabel("", TextStyle.Badge with { Size = 34 });
+        oldPrice.StruckOut();
         var (badge, discountNum) = discount.DiscountBadge();
         badge.At(Anchor.TopRight, 22, 352);
 
@@ -65,8 +71,8 @@ public static class SkinViewTemplate
                 rankS = Spark(node),
                 skinNameText = name,
                 price = footer.Amount("", TextStyle.Strong with { Size = 38 }),
-                newPrice = prices.ToPay,
-                originalPrice = prices.Regular,
+                newPrice = discount.Amount("", TextStyle.Strong.In(Theme.Gold)),
+                originalPrice = oldPrice,
                 discountNum = discountNum,
                 discountGroup = discount.Add<CanvasGroup>(),
             }

@@ -13,15 +13,17 @@ public static class PrepareViewTemplate
                 // At the bottom, where it hides none of the first tiles.
                 var card = screen.Card().BottomBand(150, 320, Theme.Margin).Node;
                 card.Icon(Assets.Sprite("pictures/common/record.svg"), 240)
-                    .At(Anchor.Left, 40)
+                    .At(Anchor.Left, 124)
                     .PivotCentered()
                     .Spinning(secondsPerTurn: 6);
-                var details = card.AddChild("Details").Stretch(left: 320, right: Theme.Margin);
+                var sleeve = card.AddChild("Sleeve").At(Anchor.Left, 34).Sized(252, 252);
+                var details = card.AddChild("Details").Stretch(left: 396, right: Theme.Margin);
                 var score = details.Value("", TextStyle.Strong.In(Theme.SoftText).Left).TopBand(122, 76);
                 score.Markup = true;
                 return new PrepareView
                 {
                     musicName = details.Value("", (TextStyle.Title with { Size = 60 }).Left.OneLine).TopBand(32, 90),
+                    cover = sleeve.Cover(),
                     score = score,
                     stars = details.AddChild("Stars").At(Anchor.BottomLeft, y: 36).Sized(240, 72).StarRow(72),
                     startBtn = StartTile(screen),

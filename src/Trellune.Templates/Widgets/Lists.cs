@@ -49,4 +49,18 @@ public static class Lists
                     }
                 );
     }
+
+    /// <summary>Softens edges of a list that lies straight on the night sky, and answers its content again.</summary>
+    public static Node MeltingIntoSky(this Node content, params Vector2[] edges)
+    {
+        foreach (var edge in edges)
+            content.Parent!.AddChild("Fade").Stretch().Add(new SkyFade { Content = content, Edge = edge });
+        return content;
+    }
+
+    public static UIList MeltingIntoSky(this UIList list, params Vector2[] edges)
+    {
+        list.Node.MeltingIntoSky(edges);
+        return list;
+    }
 }

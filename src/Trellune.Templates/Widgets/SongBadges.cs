@@ -24,7 +24,11 @@ public static class SongBadges
         public (SetTextStr Caption, Shape Ground) DifficultyBadge()
         {
             var ground = parent.Pill(Color.White);
-            return (ground.Node.KeyedText("Easy", TextStyle.Badge).Stretch(left: 12, right: 12), ground);
+
+            // The caption is a darker tone of the pill's own colour, and needs a paler ground to be read.
+            ground.Node.Pill(Color.White.WithAlpha(0.68f)).Stretch(4, 4, 4, 4);
+            var caption = ground.Node.KeyedText("Easy", TextStyle.Badge with { Size = 34 });
+            return (caption.Stretch(left: 12, right: 12), ground);
         }
     }
 }

@@ -5,12 +5,14 @@ public static class Surfaces
 {
     private const float RaysTurnSeconds = 24;
 
+    internal static Sprite NightSky => Assets.Sprite("pictures/common/night.svg");
+
     extension(Node parent)
     {
         /// <summary>The night sky behind a whole screen. It stops the pointers that nothing else takes.</summary>
         public Image Night()
         {
-            var sky = parent.Picture(Assets.Sprite("pictures/common/night.svg")).Named("Night").Stretch();
+            var sky = parent.Picture(NightSky).Named("Night").Stretch();
             sky.RaycastTarget = true;
             return sky;
         }

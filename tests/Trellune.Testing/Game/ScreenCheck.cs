@@ -1,3 +1,5 @@
+using Trellune.Templates;
+
 namespace Trellune.Testing;
 
 /// <summary>Finds what a player would see as broken on the screen as it stands.</summary>
@@ -5,11 +7,14 @@ public static class ScreenCheck
 {
     private const float FaintestVisible = 0.05f;
 
+    /// <summary>Shrinking finds a size only to within this.</summary>
+    private const float SizeTolerance = 0.1f;
+
     /// <summary>The labels that are drawn, from the back to the front.</summary>
     public static List<Label> VisibleLabels(this TestWorld world) =>
         [.. Visible(world).OfType<Label>().Where(label => label.Text.Length > 0)];
 
-    /// <summary>One line for each raw key, missing glyph, text that doesn't fit and destroyed picture.</summary>
+    /// <summary>One line for each raw key, missing glyph, text that doesn't fit or is too small, and destroyed picture.</summary>
     public static List<string> Blemishes(this TestWorld world) =>
         [
             .. from graphic in Visible(world)
@@ -41,6 +46,7 @@ public static class ScreenCheck
             Label { BreaksWord: true } label => $"\"{label.Text}\" breaks inside a word",
             Label { IsTruncated: true } label when label.Node.Get<SetTextStr>() is not null =>
                 $"\"{label.Text}\" is cut short",
+            Label { FittedFontSize: < TextStyle.Smallest - SizeTolerance } label => $"\"{label.Text}\" is too small",
             _ => null,
         };
 

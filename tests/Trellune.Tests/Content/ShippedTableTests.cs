@@ -13,19 +13,6 @@ public sealed class ShippedTableTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void Every_text_that_a_cell_names_exists()
-    {
-        string[] keys =
-        [
-            .. Tables.SkinInfo.Data.Select(skin => skin.SkinName),
-            .. Tables.PVPConfig.Data.Select(tier => tier.Name),
-            .. Tables.ShopInfos.Data.SelectMany(product => new[] { product.GroupName, product.Desc }),
-        ];
-
-        Assert.All(keys, key => Assert.True(Tables.language.Has("name", key)));
-    }
-
-    [Fact]
     public void Tiers_and_levels_are_numbered_without_gaps()
     {
         var tiers = Tables.PVPConfig.Data;

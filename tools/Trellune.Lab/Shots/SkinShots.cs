@@ -17,6 +17,8 @@ public sealed class SkinShots : IShotSeries
         Passage(PassageLength)
     );
 
+    public bool ShowsTexts => false;
+
     public void Take(Studio studio)
     {
         using var game = TestGame.PastTutorial(studio.Options);

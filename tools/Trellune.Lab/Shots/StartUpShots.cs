@@ -14,6 +14,6 @@ public sealed class StartUpShots : IShotSeries
         game.Restart();
         Assets.RegisterFile($"Chart/{GameManager.DefaultSong}", "songs/charts/missing.json");
         game.Run(1);
-        studio.Shoot(game, "start-up-file-error");
+        studio.Shoot(game, "start-up-file-error", excused: "missing.json");
     }
 }

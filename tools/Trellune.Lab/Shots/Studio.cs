@@ -38,10 +38,12 @@ public sealed class Studio
         };
 
     /// <param name="name">The file's name without its ending, such as "shop-sold-out".</param>
-    public void Shoot(TestWorld game, string name)
+    /// <param name="excused">Part of the blemish or logged error that this shot has on purpose.</param>
+    public void Shoot(TestWorld game, string name, string? excused = null)
     {
         ShotCount++;
-        Blemishes.AddRange(game.Blemishes().Select(blemish => $"{name} ({Language}): {blemish}"));
+        var found = game.Blemishes().Concat(game.Errors).Where(line => excused is null || !line.Contains(excused));
+        Blemishes.AddRange(found.Select(blemish => $"{name} ({Language}): {blemish}"));
         if (Folder is not null)
             game.Screenshot(Path.Combine(Folder, $"{name}.png"));
     }

@@ -8,6 +8,8 @@ namespace Trellune.Lab;
 /// <summary>The top bar over the bare night, and each kind of icon on its way to it.</summary>
 public sealed class TopBarShots : IShotSeries
 {
+    public bool ShowsTexts => false;
+
     public void Take(Studio studio)
     {
         using var game = TestGame.Bare(studio.Options);

@@ -8,6 +8,8 @@ public sealed class VisualShots : IShotSeries
 {
     private const string Sample = "Trellune 1234567890";
 
+    public bool ShowsTexts => false;
+
     public void Take(Studio studio)
     {
         using var game = TestGame.Bare(studio.Options);

@@ -106,6 +106,7 @@ public sealed partial class SearchView : SongTab
     {
         listType = type;
         EventCenter.Dispatch(EventEnum.ChangeSearchListType, type);
+        RevealTag(tags.IndexOf(type));
         var songs = Catalogue.GetTagList(type);
         comingSoon.Active = songs.Count == 0;
         BindSongs(OnInit_TagMusic, songs.Count);

@@ -96,6 +96,7 @@ public sealed class MusicListView : SongTab
             contentPos[listType] = uiList_musicList.Node.Y;
         listType = type;
         EventCenter.Dispatch(EventEnum.ChangeListType, type);
+        RevealTag(Catalogue.TagList.IndexOf(type));
         ShowSongs(setPlace ? TopOfSelectedSong() : contentPos.GetValueOrDefault(type));
         SlideRowsIn();
     }

@@ -9,6 +9,8 @@ public abstract class SongTab : UIView
     public const string RowAddress = "MusicItem";
     public const string TagAddress = "MusicTagBtn";
 
+    private const float TagSlideSeconds = 0.2f;
+
     public required Node content;
     public required Node bgDeco;
     public required UIList uiList_tagPanel;
@@ -16,6 +18,7 @@ public abstract class SongTab : UIView
 
     private Template unitTemplate = null!;
     private Template MusicTagBtnTemplate = null!;
+    private Tween? tagSlide;
 
     /// <summary>The tag whose songs are listed.</summary>
     public string listType { get; protected set; } = "";
@@ -43,6 +46,18 @@ public abstract class SongTab : UIView
 
     protected void BindTags(int count) =>
         uiList_tagPanel.BindItemsRenderHandle<MusicTagBtn>(OnInit_Tags, MusicTagBtnTemplate, count);
+
+    /// <summary>Slides the bar of tags just far enough to show one of them whole.</summary>
+    protected void RevealTag(int index)
+    {
+        var bar = uiList_tagPanel;
+        var left = index * (bar.CellSize.X + bar.Spacing.X);
+        var right = left + bar.Padding.Left + bar.CellSize.X + bar.Padding.Right;
+        var x = Math.Clamp(bar.Node.X, -left, bar.ViewPort.Width - right);
+        tagSlide?.Kill();
+        if (index >= 0 && x != bar.Node.X)
+            tagSlide = bar.Node.MoveXTo(x, TagSlideSeconds);
+    }
 
     /// <summary>Lists songs, scrolled as near to <paramref name="y"/> as the list's ends allow.</summary>
     protected void BindSongs(Action<int, MusicUIItem> fill, int count, float y = 0)

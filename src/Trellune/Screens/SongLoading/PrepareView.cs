@@ -10,6 +10,7 @@ public sealed class PrepareView : UIView
     private const float StartLaneShare = 0.125f;
 
     public required Image[] stars;
+    public required RawImage cover;
     public required Label musicName;
     public required Label score;
     public required Button startBtn;
@@ -37,6 +38,7 @@ public sealed class PrepareView : UIView
 
         var song = game.musicCenter.MusicList[game.BoardSong];
         musicName.Text = song.musicName;
+        AvatarPicture.Show(cover, song.musicId);
         score.Text = $"{game.languageManager.GetValueToKey("最高分")}:<size=54>{song.musicData.Score}</size>";
         returnBtn.Node.Active = !game.pvpMode && Newcomer.MayEnterHall;
         SongMarks.ShowStars(stars, song.musicData.StarNum);

@@ -27,6 +27,7 @@ public sealed class LabelLayoutTests : IDisposable
     [InlineData("简体中文歌曲", "简体中文", "简体中文|歌曲")]
     [InlineData("简体中文。歌", "简体中文", "简体中|文。歌")]
     [InlineData("ปลดล็อกเพลงใหม่", "ปลดล็อกเพล", "ปลดล็อก|เพลงใหม่")]
+    [InlineData("เล่น\u200Bต่อไป", "เล่นต่อไ", "เล่น\u200B|ต่อไป")]
     [InlineData("e\u0302\u0301e\u0302\u0301", "", "e\u0302\u0301|e\u0302\u0301")]
     public void Lines_break_where_a_reader_expects(string text, string asWideAs, string expected)
     {
