@@ -88,7 +88,9 @@ internal sealed class LineBreaker
             if (word > 0)
                 return word;
             BrokeWord = true;
-            return syllable > 0 ? syllable : insideWord > 0 ? insideWord : i;
+            return syllable > 0 ? syllable
+                : insideWord > 0 ? insideWord
+                : i;
         }
         return clusters.Length;
     }

@@ -12,7 +12,10 @@ public static class LanguageViewTemplate
                 new()
                 {
                     returnBtn = page.PageHeader("Language"),
-                    uiList = page.AddChild("List").Stretch(top: Screen.HeaderHeight).RecyclingList(RowSize).MeltingIntoSky(Anchor.Top),
+                    uiList = page.AddChild("List")
+                        .Stretch(top: Screen.HeaderHeight)
+                        .RecyclingList(RowSize)
+                        .MeltingIntoSky(Anchor.Top),
                 }
         );
 

@@ -25,7 +25,8 @@ public static class NewSongItemTemplate
 
         var words = card.AddChild("Words").Stretch();
         words.Add(new OffCentreFade { Group = words.Add<CanvasGroup>() });
-        var difficulty = words.AddChild("Difficulty")
+        var difficulty = words
+            .AddChild("Difficulty")
             .At(Anchor.Bottom, -126, 4)
             .Sized(176, BadgeHeight)
             .DifficultyBadge();
@@ -42,7 +43,8 @@ public static class NewSongItemTemplate
                 btnplay = disc.IconButton(Icons.Play, ButtonStyle.Primary, 112)
                     .WithSound(EnumSoundName.开始按钮)
                     .At(Anchor.BottomRight, 34, 8),
-                musicName = words.Value("", TextStyle.Heading.OneLine with { Size = 46, Raised = true })
+                musicName = words
+                    .Value("", TextStyle.Heading.OneLine with { Size = 46, Raised = true })
                     .BottomBand(100, 64, 30),
                 singerName = words.Value("", TextStyle.Caption.OneLine).BottomBand(58, 48, 30),
                 difficulty = difficulty.Caption,

@@ -53,5 +53,6 @@ public static class SongTabParts
             );
     }
 
-    public static UIList SongRows(this Node window) => window.RecyclingList(MusicItemTemplate.Size, gap: 20).MeltingIntoSky(Anchor.Top);
+    public static UIList SongRows(this Node window) =>
+        window.RecyclingList(MusicItemTemplate.Size, gap: 20).MeltingIntoSky(Anchor.Top);
 }

@@ -81,7 +81,7 @@ public static class ShopTemplates
 
         var contentPlate = face.Pill(radius: Theme.SmallRadius).TopBand(14, 70, left: 8);
         var content = contentPlate.Node.Amount("", TextStyle.Strong with { Raised = true }).Stretch(left: 2, right: 2);
-        
+
         var pricePlate = face.Pill(Theme.VioletFill, 28).BottomBand(16, 84, left: 8);
         pricePlate.Shadow = Shadow.Drop(Theme.Shade.WithAlpha(0.3f), blur: 0, distance: 5);
         var priceTag = pricePlate.Node.PriceTag(TextStyle.Strong, struckSize: 36);

@@ -41,7 +41,9 @@ public sealed class KeyAndAddressTests
         using var game = TestGame.Bare();
 
         var addresses = NamesPassedTo(@"(Assets\.(Load|LoadAsync|Resource)|LoadAsset(Async)?)<[\w\[\]]+>");
-        addresses.UnionWith(Matches(Sources, """const string (\w*Address|\w*Resource|Default\w*Cover) = "(?<name>[^"]+)" """));
+        addresses.UnionWith(
+            Matches(Sources, """const string (\w*Address|\w*Resource|Default\w*Cover) = "(?<name>[^"]+)" """)
+        );
         addresses.UnionWith(NamesPassedTo("AtlasSprite").Select(name => $"Atlas/MusicItem[{name}]"));
         addresses.UnionWith(typeof(ViewNames).GetFields().Select(field => field.GetValue(null)).OfType<string>());
         var files = Matches(Sources, """(?<!\$)"(?<name>pictures/[^"]+\.svg)" """).ToList();
