@@ -12,8 +12,12 @@ internal sealed class HitTester
 
     public Graphic? At(Vector2 worldPoint)
     {
+        // What lies beyond the canvas is hidden behind the window's bars.
+        var root = World.Current.Root;
+        if (!root.Rect.Contains(worldPoint))
+            return null;
         if (stale)
-            scene.Rebuild(World.Current.Root);
+            scene.Rebuild(root);
         stale = false;
 
         var items = scene.Items;

@@ -30,7 +30,7 @@ public sealed class Keyboard
 
         var previous = Focused;
         Focused = null;
-        previous?.OnFocusLost();
+        Guard.Run(() => previous?.OnFocusLost());
 
         // A listener of the loss may have given the focus to something else.
         if (Focused is null)
@@ -42,12 +42,12 @@ public sealed class Keyboard
     }
 
     /// <summary>Finished text: a typed character or an input method's result.</summary>
-    public void Type(string text) => Focused?.OnText(text);
+    public void Type(string text) => Guard.Run(() => Focused?.OnText(text));
 
     /// <summary>An input method's unfinished text; empty when it is abandoned.</summary>
-    public void Compose(string text) => Focused?.OnComposition(text);
+    public void Compose(string text) => Guard.Run(() => Focused?.OnComposition(text));
 
-    public void Press(EditKey key, bool shift = false) => Focused?.OnKey(key, shift);
+    public void Press(EditKey key, bool shift = false) => Guard.Run(() => Focused?.OnKey(key, shift));
 
     internal void RestartInput() => InputRestarted?.Invoke();
 

@@ -57,8 +57,10 @@ public sealed class DrawContext
 
     public void FillRect(Rect area, Color color, bool additive = false)
     {
-        // Upright edges snap to pixels, so that neighbours meet without a seam.
-        ColorPaint(color, additive).IsAntialias = IsRotated;
+        // Upright edges snap to pixels, so that neighbours meet without a seam. A line thinner than a pixel
+        // could vanish that way.
+        var isHairline = MathF.Min(area.Width, area.Height) * NodeScale * PixelsPerUnit < 1;
+        ColorPaint(color, additive).IsAntialias = IsRotated || isHairline;
         Canvas.DrawRect(area.ToSkia(), paint);
     }
 

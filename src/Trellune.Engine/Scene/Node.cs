@@ -124,7 +124,8 @@ public sealed partial class Node(string name = "")
 
     public void DestroyChildren()
     {
-        while (children.Count > 0)
+        // A destroyed node keeps its children, which went with it.
+        while (!IsDestroyed && children.Count > 0)
             children[^1].Destroy();
     }
 

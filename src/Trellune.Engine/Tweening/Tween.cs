@@ -19,6 +19,7 @@ public abstract partial class Tween
 
     private bool measured;
     private bool started;
+    private bool completing;
     private int loopsDone;
 
     private protected Tween(object? target, Ease ease)
@@ -70,6 +71,10 @@ public abstract partial class Tween
     /// </summary>
     public void Kill(bool complete = false)
     {
+        // A callback on the way to the end may ask for the same again.
+        if (complete && completing)
+            return;
+        completing = complete;
         if (complete && IsActive && Loops != Forever)
             PlayTo(EndTime);
         IsActive = false;

@@ -7,7 +7,9 @@ public static class Fields
     private const float IconSize = 48;
     private const float IconRoom = Inset + IconSize + Theme.Gap;
     private const float OptionHeight = 100;
-    private const float LongestList = 7.5f * OptionHeight;
+
+    /// <summary>Room for all languages; a longer list ends in a row cut through, which shows that it scrolls.</summary>
+    private const float LongestList = 11.8f * OptionHeight;
 
     extension(Node parent)
     {

@@ -47,6 +47,18 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void Emptying_a_destroyed_node_does_nothing()
+    {
+        var list = world.Root.AddChild();
+        var probe = list.AddChild().Add(new Probe());
+
+        list.Destroy();
+        list.DestroyChildren();
+
+        Assert.Single(probe.Calls, "destroy");
+    }
+
+    [Fact]
     public void A_routine_waits_in_game_time_and_ends_when_its_node_is_switched_off()
     {
         var probe = AddProbe();

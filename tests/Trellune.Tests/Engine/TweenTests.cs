@@ -91,6 +91,17 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_tween_may_complete_itself_from_its_own_update()
+    {
+        var tween = node.MoveXTo(100, 1).OnComplete(Note("end"));
+        tween.OnUpdate(() => tween.Kill(complete: true));
+
+        world.Run(0.1);
+
+        Assert.Equal((100, 1), (node.X, calls.Count));
+    }
+
+    [Fact]
     public void Tweens_and_sequences_end_with_their_target()
     {
         var tween = node.MoveXTo(1, 1).OnComplete(Note("end"));

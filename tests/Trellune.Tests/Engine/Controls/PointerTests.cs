@@ -85,6 +85,9 @@ public sealed class PointerTests : IDisposable
         cover.BlocksRaycasts = true;
         frame.Add(new Canvas { SortingOrder = 1 });
         Assert.Equal("Band", At(0, 0));
+
+        stage.Box("Tall", 100, 4000).Add<HitArea>();
+        Assert.Equal(("Tall", null), (At(0, 950), At(0, 970)));
     }
 
     [Fact]

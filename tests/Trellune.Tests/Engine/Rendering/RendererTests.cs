@@ -39,6 +39,17 @@ public class RendererTests : DrawingTest
     }
 
     [Fact]
+    public void A_line_thinner_than_a_pixel_shows_wherever_it_lies()
+    {
+        var line = Place(new Image(), width: 1).Node;
+        for (line.X = 0; line.X < 2; line.X += 0.25f)
+        {
+            using var frame = Game.Capture(scale: 0.5f);
+            Assert.InRange(frame.At(-1, 0).R + frame.At(1, 0).R + frame.At(3, 0).R, 0.4, 0.6);
+        }
+    }
+
+    [Fact]
     public void A_round_mask_stays_in_place_as_it_turns()
     {
         var disc = Place(new Mask { CornerRadius = Shape.Round }).Node;

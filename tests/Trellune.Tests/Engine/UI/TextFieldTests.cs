@@ -27,6 +27,17 @@ public sealed class TextFieldTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
+    public void A_throwing_listener_is_logged_and_does_not_reach_the_window()
+    {
+        field.Changed += _ => throw new InvalidOperationException("broken");
+
+        Keyboard.Current.Type("a");
+        Keyboard.Current.Press(EditKey.Backspace);
+
+        Assert.Equal(2, world.TakeExceptions().Count());
+    }
+
+    [Fact]
     public void Typing_and_enter_report_in_order_and_give_up_the_keyboard()
     {
         Assert.True(field.Placeholder!.Enabled);
