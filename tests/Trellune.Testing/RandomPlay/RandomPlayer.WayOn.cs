@@ -1,3 +1,5 @@
+using Trellune.Desktop;
+
 namespace Trellune.Testing;
 
 // The game goes on when the board moves or the hall changes its tab; pop-ups that come and go don't count. There is
@@ -35,7 +37,8 @@ public sealed partial class RandomPlayer
         {
             if (played - since > PatienceSeconds)
                 throw new BrokenRuleException($"There is no way on. Tried: {string.Join(", ", tries.Keys)}");
-            if (LeastUsedControl(tries) is { } control)
+            // A patient player watches a video to its end rather than closing it.
+            if (Sheet is not AdvertSheet && LeastUsedControl(tries) is { } control)
                 Tap(control);
         }
     }

@@ -9,6 +9,7 @@ namespace Trellune.Testing;
 public sealed partial class RandomPlayer
 {
     private const int TrailLength = 30;
+    private const int LogLength = 40;
 
     private readonly Random dice;
     private readonly RandomSetup setup;
@@ -48,7 +49,8 @@ public sealed partial class RandomPlayer
         {
             var what = fault is BrokenRuleException ? fault.Message : $"{fault.GetBaseException()}";
             var where = $"Seed {seed} ({setup}) at {player.played:0.00} s in {string.Join(", ", player.screens)}";
-            return new RandomPlayResult(player.openings, string.Join('\n', [$"{where}:", what, .. player.trail]));
+            string[] story = [$"{where}:", what, .. player.trail, "The game's last words:", .. game.LogLines.TakeLast(LogLength)];
+            return new RandomPlayResult(player.openings, string.Join('\n', story));
         }
     }
 
