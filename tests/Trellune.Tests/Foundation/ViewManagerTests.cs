@@ -5,6 +5,8 @@ namespace Trellune.Tests;
 
 public sealed class ViewManagerTests : IDisposable
 {
+    private const int StripeWidth = 30;
+
     private static readonly Vector2 BesideTheDialog = new(0, 900);
 
     private readonly TestGame game = TestGame.Bare();
@@ -72,6 +74,33 @@ public sealed class ViewManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 0.08, 0.16)]
+    [InlineData(false, 0, 0.01)]
+    public void A_pop_up_shows_the_busy_screen_beneath_it_blurred_and_tinted(bool grayBack, float least, float most)
+    {
+        Assets.Register("Stripes", () => Screen.Build(10, Stripes).Node);
+        Register(
+            "Dim",
+            60,
+            () =>
+            {
+                var setting = Screen.Blurred();
+                setting.grayBack = grayBack;
+                return setting;
+            }
+        );
+        game.Open<Probe>("Stripes");
+        game.Open<Probe>("Dim");
+        game.Run(1);
+
+        using var frame = game.Capture();
+        var across = Enumerable.Range(0, 2 * StripeWidth).Select(x => frame.At(x, 0));
+
+        // Sharp stripes would alternate between 0 and 0.24, a blur without the tint would be near 0.29.
+        Assert.All(across, colour => Assert.InRange(colour.G, least, most));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_screen_destroyed_during_its_fade_in_stays_invisible_unless_it_is_opened_again(bool reopen)
@@ -131,6 +160,18 @@ public sealed class ViewManagerTests : IDisposable
         game.Tap(game.Open<NetworkPanel>(ViewNames.Network).retryBtn);
 
         Assert.Equal(["second"], retries);
+    }
+
+    private static Probe Stripes(Node screen)
+    {
+        const float canvasWidth = 1080,
+            canvasHeight = 1920;
+        for (var x = 0; x < canvasWidth; x += StripeWidth)
+        {
+            var colour = x / StripeWidth % 2 == 0 ? Color.White : Color.Black;
+            screen.AddChild().Add(new Image { Color = colour }).At(Anchor.Left, x).Sized(StripeWidth, canvasHeight);
+        }
+        return new Probe();
     }
 
     private static void Register(string name, int order, Func<ViewSetting>? setting = null) =>
