@@ -72,6 +72,23 @@ public sealed class ResultScreenTests
     }
 
     [Fact]
+    public void A_newcomer_who_cannot_pay_for_the_next_song_may_go_to_the_hall_instead()
+    {
+        using var game = Player(resultsSeen: 3, StoreChannel);
+        SongAfterSelected(game).unlockCost = "300";
+        CurrencyManager.Instance.CoinNum = 0;
+        Win(game);
+        var result = game.WaitForResultButtons();
+        Assert.False(game.CanTap(result.returnBtn.Node));
+
+        game.Tap(result.buyNextSongBtn);
+        ViewManager.HideView(ViewNames.GetCurrency);
+        game.TapWhenReady(result.returnBtn);
+
+        Assert.True(game.IsOpen(ViewNames.Navigation));
+    }
+
+    [Fact]
     public void A_song_that_is_being_paid_for_takes_no_other_input_and_costs_its_price_despite_a_quit()
     {
         using var game = Player(resultsSeen: 3, StoreChannel);

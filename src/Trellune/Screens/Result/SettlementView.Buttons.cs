@@ -30,6 +30,8 @@ public sealed partial class SettlementView
         var cost = Next.UnlockCost;
         if (CurrencyManager.Instance.CoinNum < cost)
         {
+            // A newcomer who can't pay, and may find no video to earn coins with, must still have a way on.
+            returnBtn.Node.Active = returnBtnImg.Enabled = true;
             ViewManager.OpenView(ViewNames.GetCurrency, new StringArg("coin"));
             return;
         }
