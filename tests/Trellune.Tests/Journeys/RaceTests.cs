@@ -229,4 +229,17 @@ public sealed class RaceTests
         game.StartRace();
         Assert.Equal([ViewNames.Game, ViewNames.RacePrepare], ViewManager.OpenViews);
     }
+
+    [Fact]
+    public void The_store_variant_shows_no_flags_on_the_leaderboard_the_board_or_the_podium()
+    {
+        using var game = RaceRig.AtHall(options: new TestOptions { Channel = "Tav" });
+        game.GoToTab<PVPView>(ViewNames.Race);
+        Assert.All(game.RankingRows, row => Assert.False(row.country.Node.ActiveInScene));
+        var board = game.StartRace(RaceRig.ShortChart);
+        Assert.All(board.aiList.Append(board.SelfStatus), racer => Assert.False(racer.country.Node.ActiveInScene));
+
+        var podium = game.PlayRace();
+        Assert.All(podium.countryList, flag => Assert.False(flag.Enabled && flag.Node.ActiveInScene));
+    }
 }

@@ -25,6 +25,19 @@ public sealed class LeaderboardTests
         }
     }
 
+    [Fact]
+    public void A_run_that_starts_in_the_top_tier_heads_its_list_with_the_leaders_once()
+    {
+        using var game = RaceRig.AtHall(cups: 650);
+        var (least, rows) = (RaceTiers.Row(RaceTiers.Top).CupCount, Leaderboard.nowInfos);
+
+        Assert.Equal(RaceTiers.Top, game.Race.Ranking);
+        Assert.Equal(Leaderboard.top3, rows.Take(3));
+        Assert.Equal(Enumerable.Range(1, 1005), rows.Select(row => row.ranking));
+        Assert.All(rows.Skip(3), row => Assert.Equal(least, row.cups));
+        Assert.All(Leaderboard.CreateNowList(RaceTiers.Top), row => Assert.Equal(least, row.cups));
+    }
+
     [Theory]
     [InlineData(-1, 1, 0)]
     [InlineData(2, 6, 5)]

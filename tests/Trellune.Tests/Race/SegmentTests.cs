@@ -97,6 +97,28 @@ public sealed class SegmentTests
     }
 
     [Fact]
+    public void The_race_s_song_outlasts_the_check_that_lets_unused_songs_go()
+    {
+        using var game = RaceRig.AtHall(addRate: 0);
+        var board = game.StartRace(RaceRig.LongChart);
+        var songs = game.Manager.musicCenter;
+        var raceSong = game.Race.selectedMusic;
+        if (raceSong == game.Manager.SelectedMusic)
+            game.Manager.SelectedMusic = songs.MusicList.Keys.First(id => id != raceSong);
+        var unused = songs.MusicList.Keys.First(id => id != raceSong && id != game.Manager.SelectedMusic);
+        songs.ClipLoader.LoadClipAsync(songs._clipInfos[unused], null).Forget();
+        Bot.Start();
+        game.Run(15);
+
+        songs.OpenSmartRelease();
+        game.Step();
+
+        Assert.False(songs.ClipLoader.HasClip(unused));
+        Assert.True(songs.ClipLoader.HasClip(raceSong));
+        Assert.False(board.level_use_clip!.IsDestroyed);
+    }
+
+    [Fact]
     public void The_race_ends_when_the_last_opponent_goes_during_a_return_to_the_window()
     {
         using var game = RaceRig.AtHall();

@@ -125,6 +125,9 @@ public sealed partial class PlayerStatus : Component
         Race.CalculateNowPoint();
     }
 
+    // The store variant leaves countries out of the profile, and so out of the race.
+    protected override void OnCreate() => country.Node.Active = !GameManager.Instance.specialChannel;
+
     private void Reenter()
     {
         StopAllRoutines();
