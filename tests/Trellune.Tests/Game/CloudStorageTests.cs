@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Google.Protobuf;
 using Trellune.Foundation;
 using Trellune.Game;
@@ -59,7 +60,9 @@ public sealed class CloudStorageTests : IDisposable
 
         var put = Assert.Single(server.Requests);
         Assert.Equal(("PUT", $"/Music_Trellune3/remote/rank/2024/3/5/{Device.Id}.json"), (put.Method, put.Path));
-        Assert.Matches($"q-ak={SecretId}&.*&q-signature=[0-9a-f]{{40}}$", put.Headers["Authorization"]);
+        var signed = Regex.Match(put.Headers["Authorization"], $"q-ak={SecretId}&.*&q-signature=([0-9a-f]{{40}})$");
+        Assert.True(signed.Success, put.Headers["Authorization"]);
+        var signature = signed.Groups[1].Value;
         Assert.Equal(
             $$"""{"userId":"{{Device.Id}}","userName":"Player-{{Device.Id[..4]}}","totalPoint":0,"weekPoint":0,"""
                 + "\"monthPoint\":0,\"date\":\"2024-03-05T00:00:00Z\",\"country\":\"US\",\"head\":\"TR008\"}\n",
@@ -78,6 +81,10 @@ public sealed class CloudStorageTests : IDisposable
         game.RunUntil(() => server.Requests.Count == 3);
         Assert.Equal(put.Path, server.Requests[2].Path);
         Assert.Equal(File.ReadAllBytes(Path.Combine(game.DataFolder, "userInfo.json")), server.Requests[2].Body);
+        Assert.DoesNotContain(
+            game.LogLines,
+            line => line.Contains(SecretId) || line.Contains(SecretKey) || line.Contains(signature)
+        );
     }
 
     [Theory]
