@@ -98,6 +98,19 @@ public sealed class PlayerCenterTests
     }
 
     [Fact]
+    public void A_reward_that_the_start_has_paid_is_not_taken_back_by_a_restore()
+    {
+        var save = SaveOfAVeteran();
+        using var game = TestGame.Bare(prepare: () => CurrencyManager.Instance.Promise(CurrencyManager.Coin, 3000));
+        Assert.Equal(3000, game.Coins);
+
+        Assert.True(Player.SetUserSave(save));
+        game.Restart();
+
+        Assert.Equal(1234, game.Coins);
+    }
+
+    [Fact]
     public void An_open_skin_tab_is_built_anew_for_the_restored_skins()
     {
         var save = SaveOfAVeteran();

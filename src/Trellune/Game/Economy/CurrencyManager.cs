@@ -49,6 +49,8 @@ public sealed partial class CurrencyManager : PersistentSingleton<CurrencyManage
             if (SdkHelper.GetInt(currency.OwedKey) is var owed and not 0)
                 PayOwed(id, owed);
         }
+        // Everything owed has been paid, so a later restore has no promise left to take back.
+        promised.Clear();
     }
 
     public Dictionary<int, int> GetCurrencyStatus() => CurrencyDictionary;
