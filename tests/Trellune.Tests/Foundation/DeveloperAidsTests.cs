@@ -44,6 +44,23 @@ public sealed class DeveloperAidsTests
     }
 
     [Theory]
+    [InlineData(237, 59.2f)]
+    [InlineData(239, 59.8f)]
+    public void The_frame_rate_is_measured_to_one_decimal_with_halves_to_the_even_neighbour(int frames, float measured)
+    {
+        using var game = TestGame.Bare();
+        var meter = ShowFPS.Instance;
+        (meter.fpsByDeltatime, meter.isCount) = (4, true);
+
+        // Four seconds in all, in lengths that add up without rounding.
+        for (var i = 1; i < frames; i++)
+            game.Step(1.0 / 64);
+        game.Step(4 - (frames - 1) / 64.0);
+
+        Assert.Equal(measured, meter.realtimeFPS);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(8)]

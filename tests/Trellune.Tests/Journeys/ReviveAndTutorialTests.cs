@@ -57,6 +57,32 @@ public class ReviveAndTutorialTests
     }
 
     [Fact]
+    public void A_return_to_the_window_while_a_miss_is_handled_changes_nothing()
+    {
+        using var game = Playing(songsCompleted: 1);
+        var panel = RunUntilOffer(game);
+        ReturnToWindow(game);
+        Assert.True(panel.revive.BlocksRaycasts);
+
+        game.Tap(panel.reviveBtn);
+        game.RunUntil(() => game.Sliders.missStatus == MissStatus.AwaitingTap);
+        ReturnToWindow(game);
+
+        Assert.Equal(MissStatus.AwaitingTap, game.Sliders.missStatus);
+        ResumeOnMissedTile(game);
+
+        static void ReturnToWindow(TestGame game)
+        {
+            var (status, place) = (game.Sliders.missStatus, game.Board.top.Y);
+            game.World.SetPaused(true);
+            game.World.SetPaused(false);
+            game.Run(4);
+            Assert.Equal((status, place), (game.Sliders.missStatus, game.Board.top.Y));
+            Assert.False(game.Board.missPanel.CountDown.IsPlaying);
+        }
+    }
+
+    [Fact]
     public void The_timed_offer_runs_out_after_three_seconds()
     {
         using var game = Playing(songsCompleted: 2);

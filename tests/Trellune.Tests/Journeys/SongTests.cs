@@ -193,6 +193,23 @@ public class SongTests
     }
 
     [Fact]
+    public void The_banner_is_asked_for_from_the_second_board_on()
+    {
+        using var game = TestGame.PastTutorial();
+        var asked = 0;
+        // The desktop has no banners, and says so for each one that is asked for.
+        VelkorADListener.BannerHandler.OnShowFail += () => asked++;
+
+        foreach (var expected in new[] { 0, 1 })
+        {
+            game.OpenSong("EN076");
+            game.Run(0.5);
+            Assert.Equal(expected, asked);
+            ViewManager.HideView(ViewNames.Game);
+        }
+    }
+
+    [Fact]
     public void A_song_plays_at_full_volume_after_a_soft_preview()
     {
         using var game = TestGame.PastTutorial();

@@ -72,6 +72,7 @@ public sealed partial class MainGameView : IPauseListener
 
     public IEnumerator<Wait> GameComplete()
     {
+        starLine.LightReachedStars();
         while (Sound.CheckNowPlay())
             yield return Wait.NextFrame;
         yield return Wait.Seconds(SilenceAtEnd);

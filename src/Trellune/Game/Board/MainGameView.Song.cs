@@ -85,6 +85,7 @@ public sealed partial class MainGameView
     public void OpenResult(bool success)
     {
         ViewManager.HideIfOpen(ViewNames.Tutorial, destroyView: true);
+        starLine.LightReachedStars();
         ViewManager.OpenView(
             ViewNames.Settlement,
             new SettlementInfoArg(success, starLine.starcount, pointCount.point)

@@ -33,6 +33,9 @@ public sealed class StarLine : Component
     public required List<ParticleEmitter> starParticles;
     public Tween? twline;
 
+    /// <summary>Where the filled part is heading, in canvas units from the bar's start.</summary>
+    private float reached;
+
     public Node selfRt => Node;
 
     public void Init()
@@ -46,7 +49,7 @@ public sealed class StarLine : Component
     {
         twline?.Kill();
         movingpoint.KillTweens();
-        (starcount, movingpoint.X, line.Width) = (0, 0, 0);
+        (starcount, movingpoint.X, line.Width, reached) = (0, 0, 0, 0);
         particle.Stop();
         foreach (var image in starImgs)
         {
@@ -63,11 +66,21 @@ public sealed class StarLine : Component
 
         if (starcount < stars.Count && movingpoint.X >= stars[starcount].X)
             LightStar(starcount++);
-        var end = (float)point / max_total_point * selfRt.Width;
+        var end = reached = (float)point / max_total_point * selfRt.Width;
         movingpoint.KillTweens();
         movingpoint.MoveXTo(end, MoveSeconds).WithEase(Ease.Linear);
         twline?.Kill(complete: true);
         twline = line.ResizeTo(line.SizeDelta with { X = end }, MoveSeconds).WithEase(Ease.Linear);
+    }
+
+    /// <summary>
+    /// Lights every star that the score has reached. A star waits for the hit after its mark, and at the end of a song
+    /// no hit may follow: a perfect song that ends with a pair across the last mark would keep only two.
+    /// </summary>
+    public void LightReachedStars()
+    {
+        while (starcount < stars.Count && reached >= stars[starcount].X)
+            LightStar(starcount++);
     }
 
     private void LightStar(int index)
