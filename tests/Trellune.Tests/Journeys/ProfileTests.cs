@@ -1,6 +1,7 @@
 using Trellune.Foundation;
 using Trellune.Game;
 using Trellune.Screens;
+using Trellune.Sdk;
 
 namespace Trellune.Tests;
 
@@ -52,6 +53,38 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal((song, "TH"), (profile.avatar.Picture?.Name, profile.country.Sprite?.Name));
         Assert.Equal((0, 0), (profile.musicHandle.X, profile.seHandle.X));
         Assert.Contains(game.VisibleLabels(), label => label.Text == "Perfil");
+    }
+
+    [Fact]
+    public void A_long_name_is_cut_to_its_label_at_a_whole_character()
+    {
+        const string letter = "W\u0302";
+        using var game = TestGame.Bare();
+        var profile = game.OpenProfile();
+        var name = string.Concat(Enumerable.Repeat(letter, 20));
+
+        Rename(game, profile, name);
+
+        Assert.Equal(name, Me.userName);
+        var shown = profile.username.Layout.Characters.ToArray();
+        Assert.True(profile.username.IsTruncated);
+        Assert.InRange(shown.Length, 2, 20);
+        Assert.All(shown, character => Assert.Equal(0, character.Cluster.TextIndex % letter.Length));
+    }
+
+    [Theory]
+    [InlineData(1007, true)]
+    [InlineData(1008, false)]
+    public void Only_one_store_offers_more_games_in_the_profile(int store, bool offered)
+    {
+        using var game = TestGame.Bare();
+        var host = new ScriptedHost { Facts = { ["requestChannelValue"] = store } };
+        var profile = game.OpenProfile();
+
+        Assert.Equal(offered, game.CanTap(profile.moregame.Node));
+        if (offered)
+            game.Tap(profile.moregame);
+        Assert.Equal(offered, host.Codes.Contains((int)SendAndroid.OpenMoreGame));
     }
 
     [Fact]
