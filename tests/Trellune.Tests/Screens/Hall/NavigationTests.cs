@@ -119,6 +119,25 @@ public sealed class NavigationTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_song_list_that_is_built_again_leaves_nothing_of_the_old_one_behind()
+    {
+        using var game = TestGame.Bare();
+        game.GoToTab<MusicListView>(ViewNames.MusicList);
+        ViewManager.HideView(ViewNames.Navigation);
+        game.Run(0.5);
+        var left = (game.Manager.ActionCount, EventCenter.ListenerCount);
+
+        ViewManager.DestroyView(ViewNames.MusicList);
+        var list = game.GoToTab<MusicListView>(ViewNames.MusicList);
+        Assert.Same(list, MusicListView.Instance);
+        ViewManager.HideView(ViewNames.Navigation);
+        game.Run(0.5);
+
+        Assert.Equal(left, (game.Manager.ActionCount, EventCenter.ListenerCount));
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData(ViewNames.Shop)]
     [InlineData(ViewNames.Skin)]
