@@ -56,6 +56,36 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void The_profile_and_each_of_its_pickers_have_a_way_back()
+    {
+        using var game = TestGame.Bare();
+        var profile = game.OpenProfile();
+
+        foreach (
+            var (opener, picker) in new[]
+            {
+                (profile.avatarBtn, ViewNames.EditAvatar),
+                (profile.countryBtn, ViewNames.EditCountry),
+            }
+        )
+        {
+            game.Tap(opener);
+            game.Tap(game.WaitFor<UIView>(picker).Node.Find("Dialog/close")!);
+            game.Run(0.5);
+            Assert.False(game.IsOpen(picker));
+        }
+        game.Tap(profile.languageDropDown);
+        Assert.True(profile.languageDropDown.IsOpen);
+        game.Tap(profile.UnlockedSongs.Node.WorldBounds.Center);
+        Assert.False(profile.languageDropDown.IsOpen);
+
+        game.Tap(profile.Node.Find("Dialog/close")!);
+        game.Run(0.5);
+        Assert.False(game.IsOpen(ViewNames.Personal));
+        Assert.True(game.CanTap(NavigationView.Instance.search.Node));
+    }
+
+    [Fact]
     public void A_long_name_is_cut_to_its_label_at_a_whole_character()
     {
         const string letter = "W\u0302";
