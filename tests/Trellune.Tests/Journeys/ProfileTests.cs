@@ -86,6 +86,39 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void The_profile_counts_the_songs_and_skins_won_since_it_was_last_open()
+    {
+        using var game = TestGame.Bare();
+        var profile = game.OpenProfile();
+        var songs = game.Manager.musicCenter.AllSong.Count;
+        var unlocked = PlayerCenter.Instance.UnlockMusicNum;
+        var best = SkinManager.Instance.infoList.Values.Where(skin => skin.Quality == (int)SkinLevel.S).ToList();
+        Assert.Equal(
+            ($"{unlocked}/{songs}", $"0/{songs}", $"0/{best.Count}"),
+            (profile.UnlockedSongs.Text, profile.CompleteSongs.Text, profile.SkinL4.Text)
+        );
+        game.Tap(profile.Node.Find("Dialog/close")!);
+
+        game.Manager.musicCenter.MusicList.Values.First(song => !song.musicData.IsUnlock).musicData.IsUnlock = true;
+        game.Manager.configCenter.PlayNum = 2;
+        SkinManager.Instance.UnlockedSkin(best[0].Name);
+        profile = game.OpenProfile();
+
+        Assert.Equal(
+            ($"{unlocked + 1}/{songs}", $"2/{songs}", $"1/{best.Count}"),
+            (profile.UnlockedSongs.Text, profile.CompleteSongs.Text, profile.SkinL4.Text)
+        );
+    }
+
+    [Theory]
+    [InlineData(0, 10, 100)]
+    [InlineData(4500, 10, 85)]
+    [InlineData(1000, 1, 99.7)]
+    [InlineData(750, 1, 99.8)]
+    public void A_rank_falls_by_the_percentage_for_every_3000_points(int points, int percentage, double rank) =>
+        Assert.Equal(rank, PersonalInfoView.SelfRankingCalculate(points, percentage), 9);
+
+    [Fact]
     public void A_long_name_is_cut_to_its_label_at_a_whole_character()
     {
         const string letter = "W\u0302";
