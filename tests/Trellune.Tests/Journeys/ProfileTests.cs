@@ -168,6 +168,23 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Logging_out_takes_the_accounts_picture_away_but_leaves_a_cover(bool accountPicture)
+    {
+        using var game = Start();
+        var profile = Bind(game);
+        var head = accountPicture ? "http://127.0.0.1:9/me.png" : game.Manager.musicCenter.AllSong[0];
+        (Me.head, game.Manager.avatarId) = (head, [PersonalInfo.DefaultAvatar, head]);
+
+        game.Tap(profile.logout);
+
+        Assert.Equal(accountPicture ? PersonalInfo.DefaultAvatar : head, Me.head);
+        Assert.Equal(!accountPicture, game.Manager.avatarId.Contains(head));
+        Assert.True(game.CanTap(profile.bind.Node));
+    }
+
+    [Theory]
     [InlineData(true, "Cloudy", 777 + 200)]
     [InlineData(false, "Local", 5 + 200)]
     public void With_a_cloud_save_the_player_chooses_a_side(bool takeCloud, string name, int coins)
