@@ -1,6 +1,7 @@
 using Trellune.Foundation;
 using Trellune.Game;
 using Trellune.Screens;
+using Trellune.Sdk;
 
 namespace Trellune.Tests;
 
@@ -55,6 +56,101 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void The_profile_and_each_of_its_pickers_have_a_way_back()
+    {
+        using var game = TestGame.Bare();
+        var profile = game.OpenProfile();
+
+        foreach (
+            var (opener, picker) in new[]
+            {
+                (profile.avatarBtn, ViewNames.EditAvatar),
+                (profile.countryBtn, ViewNames.EditCountry),
+            }
+        )
+        {
+            game.Tap(opener);
+            game.Tap(game.WaitFor<UIView>(picker).Node.Find("Dialog/close")!);
+            game.Run(0.5);
+            Assert.False(game.IsOpen(picker));
+        }
+        game.Tap(profile.languageDropDown);
+        Assert.True(profile.languageDropDown.IsOpen);
+        game.Tap(profile.UnlockedSongs.Node.WorldBounds.Center);
+        Assert.False(profile.languageDropDown.IsOpen);
+
+        game.Tap(profile.Node.Find("Dialog/close")!);
+        game.Run(0.5);
+        Assert.False(game.IsOpen(ViewNames.Personal));
+        Assert.True(game.CanTap(NavigationView.Instance.search.Node));
+    }
+
+    [Fact]
+    public void The_profile_counts_the_songs_and_skins_won_since_it_was_last_open()
+    {
+        using var game = TestGame.Bare();
+        var profile = game.OpenProfile();
+        var songs = game.Manager.musicCenter.AllSong.Count;
+        var unlocked = PlayerCenter.Instance.UnlockMusicNum;
+        var best = SkinManager.Instance.infoList.Values.Where(skin => skin.Quality == (int)SkinLevel.S).ToList();
+        Assert.Equal(
+            ($"{unlocked}/{songs}", $"0/{songs}", $"0/{best.Count}"),
+            (profile.UnlockedSongs.Text, profile.CompleteSongs.Text, profile.SkinL4.Text)
+        );
+        game.Tap(profile.Node.Find("Dialog/close")!);
+
+        game.Manager.musicCenter.MusicList.Values.First(song => !song.musicData.IsUnlock).musicData.IsUnlock = true;
+        game.Manager.configCenter.PlayNum = 2;
+        SkinManager.Instance.UnlockedSkin(best[0].Name);
+        profile = game.OpenProfile();
+
+        Assert.Equal(
+            ($"{unlocked + 1}/{songs}", $"2/{songs}", $"1/{best.Count}"),
+            (profile.UnlockedSongs.Text, profile.CompleteSongs.Text, profile.SkinL4.Text)
+        );
+    }
+
+    [Theory]
+    [InlineData(0, 10, 100)]
+    [InlineData(4500, 10, 85)]
+    [InlineData(1000, 1, 99.7)]
+    [InlineData(750, 1, 99.8)]
+    public void A_rank_falls_by_the_percentage_for_every_3000_points(int points, int percentage, double rank) =>
+        Assert.Equal(rank, PersonalInfoView.SelfRankingCalculate(points, percentage), 9);
+
+    [Fact]
+    public void A_long_name_is_cut_to_its_label_at_a_whole_character()
+    {
+        const string letter = "W\u0302";
+        using var game = TestGame.Bare();
+        var profile = game.OpenProfile();
+        var name = string.Concat(Enumerable.Repeat(letter, 20));
+
+        Rename(game, profile, name);
+
+        Assert.Equal(name, Me.userName);
+        var shown = profile.username.Layout.Characters.ToArray();
+        Assert.True(profile.username.IsTruncated);
+        Assert.InRange(shown.Length, 2, 20);
+        Assert.All(shown, character => Assert.Equal(0, character.Cluster.TextIndex % letter.Length));
+    }
+
+    [Theory]
+    [InlineData(1007, true)]
+    [InlineData(1008, false)]
+    public void Only_one_store_offers_more_games_in_the_profile(int store, bool offered)
+    {
+        using var game = TestGame.Bare();
+        var host = new ScriptedHost { Facts = { ["requestChannelValue"] = store } };
+        var profile = game.OpenProfile();
+
+        Assert.Equal(offered, game.CanTap(profile.moregame.Node));
+        if (offered)
+            game.Tap(profile.moregame);
+        Assert.Equal(offered, host.Codes.Contains((int)SendAndroid.OpenMoreGame));
+    }
+
+    [Fact]
     public void Binding_pays_its_award_once_and_gives_the_input_back()
     {
         using var game = Start();
@@ -69,6 +165,23 @@ public sealed class ProfileTests : IDisposable
 
         Assert.Equal((before + 200, true), (Coins, Me.BindWithGoogle));
         Assert.True(game.CanTap(profile.logout.Node));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Logging_out_takes_the_accounts_picture_away_but_leaves_a_cover(bool accountPicture)
+    {
+        using var game = Start();
+        var profile = Bind(game);
+        var head = accountPicture ? "http://127.0.0.1:9/me.png" : game.Manager.musicCenter.AllSong[0];
+        (Me.head, game.Manager.avatarId) = (head, [PersonalInfo.DefaultAvatar, head]);
+
+        game.Tap(profile.logout);
+
+        Assert.Equal(accountPicture ? PersonalInfo.DefaultAvatar : head, Me.head);
+        Assert.Equal(!accountPicture, game.Manager.avatarId.Contains(head));
+        Assert.True(game.CanTap(profile.bind.Node));
     }
 
     [Theory]

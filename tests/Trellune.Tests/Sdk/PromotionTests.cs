@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Trellune.Foundation;
+using Trellune.Screens;
 using Trellune.Sdk;
 using Trellune.Templates;
 using Velkor;
@@ -75,6 +76,29 @@ public sealed class PromotionTests : IDisposable
         game.Tap(button);
         Assert.Equal(-465, button.rt.X);
         Assert.Equal([(int)SendAndroid.OpenMoreGame], host.Codes);
+    }
+
+    [Fact]
+    public void The_hall_carries_the_promoted_game_and_the_way_to_more_games_over_the_song_list()
+    {
+        using (var game = TestGame.Bare(PromotingChannel))
+        {
+            server.Serve("/a=w250-h250-rw/b=w1-h1-rw", ServerReply.Ok(GreenWebP()));
+            IOSPEMBSdk.Plan.Promotions.Add(new("icon", pic: server.Url("/a=w100-h80-rw/b=w1-h1-rw")));
+            game.GoToTab<MusicListView>(ViewNames.MusicList);
+
+            var icon = NavigationView.Instance.Node.GetInChildren<CrossIcon>()!;
+            game.RunUntil(() => game.CanTap(icon.Node));
+            Assert.False(game.CanTap(NavigationView.Instance.Node.GetInChildren<MoreGameBtn>()!.Node));
+        }
+
+        using (var game = TestGame.Bare(new() { EditSettings = all => all["desktopHost"]!["storeChannel"] = "Oppo" }))
+        {
+            game.GoToTab<MusicListView>(ViewNames.MusicList);
+            Assert.True(game.CanTap(NavigationView.Instance.Node.GetInChildren<MoreGameBtn>()!.Node));
+            game.GoToTab<ShopView>(ViewNames.Shop);
+            Assert.True(game.CanTap(NavigationView.Instance.Node.GetInChildren<MoreGameBtn>()!.Node));
+        }
     }
 
     [Fact]

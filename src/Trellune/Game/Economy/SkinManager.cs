@@ -60,6 +60,10 @@ public sealed class SkinManager : Singleton<SkinManager>
         if (unlockedInfo.Contains(name))
             return;
         unlockedInfo.Insert(unlockedInfo.Count(owned => infoList[owned].Quality > quality), name);
+
+        // The profile shows these counts, and a skin bought a moment ago must be among them.
+        var (owned, total) = unlockedDetail.GetValueOrDefault(quality);
+        unlockedDetail[quality] = (owned + 1, total);
         EventCenter.Dispatch(EventEnum.UnlockSkin, name);
     }
 

@@ -120,6 +120,50 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void A_song_list_that_is_built_again_leaves_nothing_of_the_old_one_behind()
+    {
+        using var game = TestGame.Bare();
+        game.GoToTab<MusicListView>(ViewNames.MusicList);
+        ViewManager.HideView(ViewNames.Navigation);
+        game.Run(0.5);
+        var left = (game.Manager.ActionCount, EventCenter.ListenerCount);
+
+        ViewManager.DestroyView(ViewNames.MusicList);
+        var list = game.GoToTab<MusicListView>(ViewNames.MusicList);
+        Assert.Same(list, MusicListView.Instance);
+        ViewManager.HideView(ViewNames.Navigation);
+        game.Run(0.5);
+
+        Assert.Equal(left, (game.Manager.ActionCount, EventCenter.ListenerCount));
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(ViewNames.Shop)]
+    [InlineData(ViewNames.Skin)]
+    public void A_drag_that_starts_on_a_card_scrolls_the_tab_and_so_does_the_wheel(string tab)
+    {
+        using var game = TestGame.Bare();
+        var view = game.GoToTab<UIView>(tab);
+        Component card = view is ShopView shop ? shop.infos.Values.First() : ((SkinView)view).infos.Values.First();
+        var content = card.Node.GetInParent<ScrollView>()!.Content;
+
+        game.Drag(card.Node, new Vector2(0, 300));
+        game.Run(1);
+        var dragged = content.Y;
+        game.Wheel(card.Node, -1);
+        game.Run(1);
+
+        Assert.Equal(300, dragged, 1f);
+        Assert.True(content.Y > dragged);
+        Assert.Equal("", ShopManager.Instance.productId);
+        Assert.Equal(
+            [tab],
+            ViewManager.OpenViews.Where(name => name is not (ViewNames.Navigation or ViewNames.TopBar))
+        );
+    }
+
+    [Fact]
     public void A_returning_player_unlocks_a_song_in_the_hall_and_finds_it_selected_on_coming_back()
     {
         using var game = TestGame.AtHall();
