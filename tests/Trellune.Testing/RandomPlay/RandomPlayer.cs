@@ -49,7 +49,14 @@ public sealed partial class RandomPlayer
         {
             var what = fault is BrokenRuleException ? fault.Message : $"{fault.GetBaseException()}";
             var where = $"Seed {seed} ({setup}) at {player.played:0.00} s in {string.Join(", ", player.screens)}";
-            string[] story = [$"{where}:", what, .. player.trail, "The game's last words:", .. game.LogLines.TakeLast(LogLength)];
+            string[] story =
+            [
+                $"{where}:",
+                what,
+                .. player.trail,
+                "The game's last words:",
+                .. game.LogLines.TakeLast(LogLength),
+            ];
             return new RandomPlayResult(player.openings, string.Join('\n', story));
         }
     }
