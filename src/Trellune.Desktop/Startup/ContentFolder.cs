@@ -12,6 +12,8 @@ public static class ContentFolder
             if (File.Exists(Path.Combine(content, "settings.json")))
                 return content;
         }
-        throw new StartupException($"The game file content/settings.json is missing from \"{programFolder}\".");
+        throw new StartupException(
+            $"The game's content is missing: no folder \"content\" with settings.json is in \"{programFolder}\" or above it."
+        );
     }
 }

@@ -100,7 +100,7 @@ public sealed class ProgramTests : IDisposable
     {
         var program = Directory.CreateDirectory(folder["bin/release"]).FullName;
         Directory.CreateDirectory(folder["content"]);
-        Assert.Throws<StartupException>(() => ContentFolder.Find(program));
+        Assert.Contains($"\"{program}\"", Assert.Throws<StartupException>(() => ContentFolder.Find(program)).Message);
 
         File.WriteAllText(folder["content/settings.json"], "{}");
         Assert.Equal(folder["content"], ContentFolder.Find(program));

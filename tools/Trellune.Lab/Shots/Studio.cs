@@ -39,12 +39,13 @@ public sealed class Studio
 
     /// <param name="name">The file's name without its ending, such as "shop-sold-out".</param>
     /// <param name="excused">Part of the blemish or logged error that this shot has on purpose.</param>
-    public void Shoot(TestWorld game, string name, string? excused = null)
+    /// <param name="scale">Pixels to a canvas unit; 1 shows small marks in full detail.</param>
+    public void Shoot(TestWorld game, string name, string? excused = null, float scale = 0.5f)
     {
         ShotCount++;
         var found = game.Blemishes().Concat(game.Errors).Where(line => excused is null || !line.Contains(excused));
         Blemishes.AddRange(found.Select(blemish => $"{name} ({Language}): {blemish}"));
         if (Folder is not null)
-            game.Screenshot(Path.Combine(Folder, $"{name}.png"));
+            game.Screenshot(Path.Combine(Folder, $"{name}.png"), scale);
     }
 }
