@@ -87,6 +87,18 @@ public class ShippedSongTests
         Assert.True(zigZags >= 4, $"Only {zigZags} zig-zags.");
     }
 
+    [LinuxTheory]
+    [MemberData(nameof(Ids))]
+    public void A_score_opens_builds_to_a_climax_and_ends(string id)
+    {
+        var song = Songs.Single(song => song.Id == id);
+        var grooves = Groove.ReadAll(Path.Combine(Repository.Content, "songs/grooves.txt"));
+
+        var score = new ScoreReader(Path.Combine(Repository.Content, song.ScoreFile), grooves).Read();
+
+        Assert.Matches("^i.*v.*c.*e$", string.Concat(score.Form.Select(section => section.Kind)));
+    }
+
     [Fact]
     public void Every_kind_of_chart_entry_occurs() =>
         Assert.Equal(
