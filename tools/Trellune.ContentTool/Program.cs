@@ -7,7 +7,7 @@ Command[] commands =
     new("measure", "measure length, loudness and timing of the recorded songs", SongBuild.Measure),
     new("covers", "paint the covers (or those named)", CoverBuild.Run),
     new("sounds", "record the sound effects", SoundBuild.Run),
-    new("tables", "export the tables, the texts and the name pool", TableExport.Run),
+    new("tables", "export the tables, the texts, the name pool and the song catalogues", TableExport.Run),
 ];
 
 return CommandLine.Run(commands, args);

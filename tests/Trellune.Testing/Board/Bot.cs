@@ -28,6 +28,9 @@ public sealed class Bot : Component, ILateUpdate
     /// <summary>The tiles that it has played or let go by.</summary>
     public int TilesMet { get; private set; }
 
+    /// <summary>The most pointers that it has needed at once: holds held, and tiles pressed in one frame.</summary>
+    public int MostPointers { get; private set; }
+
     private static SliderManager Sliders => SliderManager.Instance;
 
     /// <summary>Puts a bot into the running world. Disable or destroy it to take over.</summary>
@@ -42,9 +45,15 @@ public sealed class Bot : Component, ILateUpdate
             return;
         MoveFingers();
         var board = MainGameView.Instance;
+        var needed = 0;
+        foreach (var finger in fingers)
+            needed += finger is null ? 0 : 1;
         for (var i = 0; i < board.TileCount; i++)
             if (board.TileAt(i) is { clicked: false } tile && Wants(tile))
+            {
                 Press(tile);
+                MostPointers = Math.Max(MostPointers, ++needed);
+            }
     }
 
     private bool Wants(Tile tile)

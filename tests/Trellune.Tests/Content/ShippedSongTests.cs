@@ -1,4 +1,5 @@
 using Trellune.ContentTool;
+using Trellune.Foundation;
 using Trellune.Game;
 using static Trellune.Game.PressKeys;
 
@@ -31,6 +32,23 @@ public class ShippedSongTests
             var lastEntry = Rhythm.ToSeconds(Read(catalogue.MusicJsonLoader.GetJson(id)!)[^1].time - Rhythm.Lead);
             Assert.InRange(seconds - lastEntry, 0, 2);
             Assert.Equal(new Vector2(512), catalogue.CoverLoader.GetTexture(id)!.Size);
+        }
+    }
+
+    [Fact]
+    public void The_built_in_orders_name_every_song_and_the_store_channel_s_are_all_shipped()
+    {
+        var (international, storeChannel) = (OrderOf("Google"), OrderOf("Tav"));
+        var shipped = Songs.Select(song => song.Id).ToHashSet();
+
+        Assert.Subset(international.Union(storeChannel).Append("TR008").ToHashSet(), shipped);
+        Assert.Equal(8, storeChannel.Count);
+        Assert.Subset(shipped, storeChannel);
+
+        static HashSet<string> OrderOf(string channel)
+        {
+            using var game = Started(channel);
+            return [.. SdkHelper.GetString(GameManager.SongOrderKey).Split(',')];
         }
     }
 
@@ -85,6 +103,18 @@ public class ShippedSongTests
             freeFrom = Math.Max(end.time, (inner ?? tile).time + gap);
         }
         Assert.True(zigZags >= 4, $"Only {zigZags} zig-zags.");
+    }
+
+    [LinuxTheory]
+    [MemberData(nameof(Ids))]
+    public void A_score_opens_builds_to_a_climax_and_ends(string id)
+    {
+        var song = Songs.Single(song => song.Id == id);
+        var grooves = Groove.ReadAll(Path.Combine(Repository.Content, "songs/grooves.txt"));
+
+        var score = new ScoreReader(Path.Combine(Repository.Content, song.ScoreFile), grooves).Read();
+
+        Assert.Matches("^i.*v.*c.*e$", string.Concat(score.Form.Select(section => section.Kind)));
     }
 
     [Fact]

@@ -26,17 +26,19 @@ public class SongTests
 
     [Theory]
     [MemberData(nameof(ShippedSongs))]
-    public void The_bot_finishes_every_song_with_three_stars(string musicId)
+    public void The_bot_finishes_every_song_with_three_stars_and_an_easy_one_with_one_pointer(string musicId)
     {
         using var game = TestGame.PastTutorial(new TestOptions { FrameRate = 30 });
         var board = game.OpenSong(musicId);
-        Bot.Start();
+        var bot = Bot.Start();
 
         game.StartPlay();
         game.RunUntil(() => board.AccomplishedCg.Alpha > 0, seconds: board.level_use_clip!.Length + 10);
 
         Assert.Equal((3, 3), (game.Sliders.life, board.starLine.starcount));
         Assert.InRange((float)game.Score / board.starLine.max_total_point, 0.95, 1.05);
+        var isEasy = game.Manager.musicCenter.GetMusicInfo(musicId)!.ex_level == "easy";
+        Assert.Equal(isEasy, bot.MostPointers == 1);
     }
 
     [Theory]

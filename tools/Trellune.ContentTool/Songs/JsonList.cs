@@ -15,8 +15,13 @@ internal static class JsonList
 
     public static void Write<T>(string file, IEnumerable<T> items)
     {
-        var lines = items.Select(item => "  " + JsonSerializer.Serialize(item, Options));
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, $"[\n{string.Join(",\n", lines)}\n]\n");
+        File.WriteAllText(file, Text(items));
+    }
+
+    public static string Text<T>(IEnumerable<T> items)
+    {
+        var lines = items.Select(item => "  " + JsonSerializer.Serialize(item, Options));
+        return $"[\n{string.Join(",\n", lines)}\n]\n";
     }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Trellune.ContentTool;
 
 /// <summary>Writes the two catalogues that the game reads, and the addresses of the songs.</summary>
@@ -6,18 +8,22 @@ internal static class SongCatalogue
     public const string DefaultCoverFile = "songs/covers/default.webp";
     private const string InternationalFile = "songs/catalogue.json";
     private const string StoreChannelFile = "songs/catalogue-store.json";
+    private const string AddressesFile = "addresses/songs.json";
 
     /// <summary>Lists the songs that have been built.</summary>
     public static void Write(string content)
     {
-        var songs = Song.ReadAll(content).FindAll(song => File.Exists(Path.Combine(content, song.AudioFile)));
-        JsonList.Write(Path.Combine(content, InternationalFile), songs.Select(Record));
-        // The store channel's built-in order names only eight songs; the rest follow from easy to crazy.
-        JsonList.Write(
-            Path.Combine(content, StoreChannelFile),
-            songs.OrderByDescending(song => song.Difficulty.Gap).Select(Record)
-        );
+        foreach (var (file, bytes) in Build(content))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(content, file))!);
+            File.WriteAllBytes(Path.Combine(content, file), bytes);
+        }
+    }
 
+    /// <summary>The two catalogues and the songs' addresses, by their paths under the content folder.</summary>
+    public static Dictionary<string, byte[]> Build(string content)
+    {
+        var songs = Song.ReadAll(content).FindAll(song => File.Exists(Path.Combine(content, song.AudioFile)));
         (string Address, string File)[] addresses =
         [
             ("歌曲列表/zdqr_list_ALL", InternationalFile),
@@ -26,10 +32,15 @@ internal static class SongCatalogue
             .. songs.Select(song => ($"Music/{song.Id}", song.AudioFile)),
             .. songs.Select(song => ($"Chart/{song.Id}", song.ChartFile)),
         ];
-        JsonList.Write(
-            Path.Combine(content, "addresses/songs.json"),
-            addresses.Select(entry => new { entry.Address, entry.File })
-        );
+        return new()
+        {
+            [InternationalFile] = Bytes(songs.Select(Record)),
+            // The store channel's built-in order names only eight songs; the rest follow from easy to crazy.
+            [StoreChannelFile] = Bytes(songs.OrderByDescending(song => song.Difficulty.Gap).Select(Record)),
+            [AddressesFile] = Bytes(addresses.Select(entry => new { entry.Address, entry.File })),
+        };
+
+        static byte[] Bytes<T>(IEnumerable<T> items) => Encoding.UTF8.GetBytes(JsonList.Text(items));
     }
 
     private static object Record(Song song) =>

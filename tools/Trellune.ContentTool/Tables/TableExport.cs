@@ -21,9 +21,16 @@ public sealed class TableExport(string content)
             File.WriteAllBytes(Path.Combine(content, file), bytes);
     }
 
-    /// <summary>The exported files by their paths under the content folder. Writes nothing.</summary>
+    /// <summary>
+    /// The exported files by their paths under the content folder, the catalogues of the recorded songs
+    /// among them. Writes nothing.
+    /// </summary>
     public Dictionary<string, byte[]> Build() =>
-        new() { [TablesFile] = Encoding.UTF8.GetBytes(BuildTables()), [NamePoolFile] = NamePool.Build(content, songs) };
+        new(SongCatalogue.Build(content))
+        {
+            [TablesFile] = Encoding.UTF8.GetBytes(BuildTables()),
+            [NamePoolFile] = NamePool.Build(content, songs),
+        };
 
     private string BuildTables()
     {
