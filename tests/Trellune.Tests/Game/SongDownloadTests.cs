@@ -158,6 +158,23 @@ public sealed class SongDownloadTests : IDisposable
     }
 
     [Fact]
+    public void With_every_listed_song_in_use_or_gone_from_the_disk_nothing_is_evicted()
+    {
+        for (var number = 2; number <= 21; number++)
+            AtomicFile.Write(rig.Songs._clipInfos[$"DL{number:000}"].CachePath, Mp3);
+        rig.Restart().Started();
+        Game.Manager.SelectedMusic = "DL021";
+        for (var number = 2; number <= 20; number++)
+            File.Delete(rig.Songs._clipInfos[$"DL{number:000}"].CachePath);
+
+        Assert.NotNull(Game.Await(Load("audio")));
+
+        Assert.Equal(21, rig.Songs.ClipLoader.playedMusicList.Count);
+        Assert.True(File.Exists(rig.Songs._clipInfos["DL021"].CachePath));
+        Assert.True(File.Exists(CachePath("audio")));
+    }
+
+    [Fact]
     public void A_caller_who_joined_a_failing_download_gets_the_song_after_a_retry()
     {
         ServeSong(_ => ServerReply.Error(503));

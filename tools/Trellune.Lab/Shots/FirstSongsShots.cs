@@ -50,7 +50,15 @@ public sealed class FirstSongsShots : IShotSeries
         ShowResult(won: false, stars: 0);
         ShootResult("result-lost");
 
-        MusicPowerManager.Instance.AddPower(130);
+        // The next 20 points fill the first level, which pays its coins.
+        var strip = game.Open<MusicPowerPanel>(ViewNames.MusicPower);
+        strip.Awarding(MusicPowerPanel.PointsPerAward, Tween.Sequence(strip));
+        game.WaitFor<GetAwardView>(ViewNames.GetAward);
+        game.Run(1.5);
+        studio.Shoot(game, "power-reward");
+        ViewManager.HideView(ViewNames.GetAward);
+
+        MusicPowerManager.Instance.AddPower(110);
         var ladder = game.Open<MusicPowerDetailView>(ViewNames.MusicPowerDetail);
         studio.Shoot(game, "power-ladder");
         game.Tap(ladder.ruleBtn);
