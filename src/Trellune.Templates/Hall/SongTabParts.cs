@@ -19,7 +19,7 @@ public static class SongTabParts
         (ground.Color, ground.Fill, ground.OutlineColor, ground.OutlineWidth) = (Color.White, Theme.Well, Theme.Rim, 2);
         var selected = tag.Pill(Theme.VioletFill);
         (selected.OutlineColor, selected.OutlineWidth) = (Theme.Lilac, Theme.RimWidth);
-        var caption = tag.KeyedText("", TextStyle.Strong with { Size = 36 }).Stretch(left: 20, right: 20);
+        var caption = tag.KeyedText("", TextStyle.Strong with { Size = 36 }).Stretch(left: 14, right: 14);
         return tag.Add(
             new MusicTagBtn
             {
