@@ -105,6 +105,8 @@ public sealed unsafe class GameWindow : IDisposable
         }
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException("There is no display to open the game's window on.");
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            X11Errors.Tolerate();
     }
 
     private static SKSizeI FitScreen()

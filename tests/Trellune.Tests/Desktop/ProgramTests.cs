@@ -56,6 +56,23 @@ public sealed class ProgramTests : IDisposable
         }
     }
 
+    [LinuxFact]
+    public void A_request_that_the_X_server_refuses_is_logged_and_the_game_goes_on()
+    {
+        using var screen = new VirtualScreen();
+        using var child = new ChildProcess(
+            "dotnet",
+            [typeof(ChildProgram).Assembly.Location, ChildProgram.AskAboutAMissingWindow],
+            screen.Environment
+        );
+        var (exitCode, output, errors) = child.Finish();
+
+        Assert.True(exitCode == 0, $"Exit code {exitCode}: {errors}");
+        // Request 4 is DestroyWindow; error 3 is BadWindow.
+        Assert.Contains($"request 4.0 about 0x{ChildProgram.MissingWindow:x} with error 3", output);
+        Assert.Contains("1 errors", output);
+    }
+
     [LinuxTheory]
     [InlineData("--fast", "no option \"--fast\"")]
     [InlineData("--channel", "--channel needs a value")]
