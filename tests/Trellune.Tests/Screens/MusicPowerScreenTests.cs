@@ -13,7 +13,8 @@ public sealed class MusicPowerScreenTests
     [InlineData(0, 30, 20, "10/40", 500)]
     [InlineData(2, 20, 90, "10/60", 500 + 750)]
     [InlineData(29, 100, 20, "120/120", 2500)]
-    [InlineData(29, 120, 20, "140/120", 0)]
+    [InlineData(29, 120, 20, "140/120", 2500)]
+    [InlineData(29, 50, 20, "70/120", 0)]
     [InlineData(28, 110, 140, "130/120", 1950 + 2500)]
     public void An_award_pays_each_level_that_it_completes(
         int levelsDone,

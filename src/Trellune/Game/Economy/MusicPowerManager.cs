@@ -20,10 +20,6 @@ public sealed class MusicPowerManager : Singleton<MusicPowerManager>
 
     public MusicPowerManager() => Init();
 
-    /// <summary>Only the last level can be full without being left. It counts from when it fills.</summary>
-    private int CompletedLevels =>
-        !HasLevel(targetLevel + 1) && power >= Level(targetLevel).Exp ? targetLevel : targetLevel - 1;
-
     public void Init()
     {
         power = SdkHelper.GetInt(PowerKey);
@@ -59,10 +55,17 @@ public sealed class MusicPowerManager : Singleton<MusicPowerManager>
     public int Redeem(int count)
     {
         SdkHelper.SetInt(OwedKey, Math.Max(0, SdkHelper.GetInt(OwedKey) - count));
-        var before = CompletedLevels;
+        var before = targetLevel;
         AddPower(count);
-        return awardList[before..CompletedLevels].Sum();
+        var coins = awardList[(before - 1)..(targetLevel - 1)].Sum();
+        // The last level is never left, so once it is full every award completes it again.
+        if (IsLastLevelFull)
+            coins += awardList[targetLevel - 1];
+        return coins;
     }
+
+    /// <summary>Whether the points have reached the need of the last level, which they never leave.</summary>
+    private bool IsLastLevelFull => !HasLevel(targetLevel + 1) && power >= Level(targetLevel).Exp;
 
     /// <summary>Hands over what the last run promised and ended too early to show.</summary>
     public void RedeemLeftovers()
