@@ -136,6 +136,23 @@ public sealed class ViewManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_preload_that_loads_nothing_fails_its_task_and_the_next_one_loads_again()
+    {
+        var failed = ViewManager.PreloadView("Later");
+        var error = Assert.ThrowsAny<Exception>(() => game.Await(failed));
+        Assert.Contains("Later", error.Message);
+
+        Assets.Register("Hollow", () => new Node("Hollow"));
+        game.Await(ViewManager.PreloadView("Hollow"));
+        Register("Later", 20);
+        game.Await(ViewManager.PreloadView("Later"));
+
+        Assert.Equal(["init"], game.View<Probe>("Later").Calls);
+        Assert.Equal(0, game.View<Probe>("Later").group.Alpha);
+        Assert.Contains("not find view script at Hollow prefab ", game.Errors);
+    }
+
+    [Fact]
     public void A_template_without_a_screen_shows_nothing_and_frees_the_input()
     {
         Assets.Register("Hollow", () => new Node("Hollow"));

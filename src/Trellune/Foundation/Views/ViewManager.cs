@@ -89,6 +89,10 @@ public static partial class ViewManager
         // An opening may have taken the load over, and the screen may even be gone again.
         if (GetView(viewName) is null && State.handleDic.GetValueOrDefault(viewName) == handle)
             Register(viewName, node)?.group.SetVisible(false);
+
+        // The catalogue has logged why; whoever waits for the screen must learn that it won't come.
+        if (node is null)
+            throw new InvalidOperationException($"The screen \"{viewName}\" could not be loaded.");
     }
 
     public static void DestroyView(string viewName)
