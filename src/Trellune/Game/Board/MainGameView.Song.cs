@@ -85,7 +85,9 @@ public sealed partial class MainGameView
     public void OpenResult(bool success)
     {
         ViewManager.HideIfOpen(ViewNames.Tutorial, destroyView: true);
-        starLine.LightReachedStars();
+        // A won song can end on the hit that reaches a mark; a lost one keeps what its hits lit.
+        if (success)
+            starLine.LightReachedStars();
         ViewManager.OpenView(
             ViewNames.Settlement,
             new SettlementInfoArg(success, starLine.starcount, pointCount.point)

@@ -1,4 +1,6 @@
+using Trellune.Foundation;
 using Trellune.Game;
+using Trellune.Screens;
 using static Trellune.Testing.Chart;
 
 namespace Trellune.Tests;
@@ -18,6 +20,27 @@ public class StarLineTests
         game.RunUntil(() => game.Board.AccomplishedCg.Alpha > 0);
 
         Assert.Equal(3, stars.starcount);
+    }
+
+    [Fact]
+    public void A_lost_song_keeps_the_stars_that_its_hits_lit()
+    {
+        // Tap until the marker has passed a mark whose star waits for the next hit, and then let that hit go by.
+        using var game = TestGame.Playing(Of(Taps(40)));
+        game.Manager.configCenter.PlayNum = 2;
+        var stars = game.Board.starLine;
+        while (stars.starcount == 0 || stars.movingpoint.X < stars.stars[stars.starcount].X)
+        {
+            game.Tap(game.RunUntilTileIsDue());
+            game.Run(0.15);
+        }
+        var lit = stars.starcount;
+
+        game.RunUntil(() => game.IsOpen(ViewNames.Settlement));
+        game.Run(3);
+
+        Assert.Equal(lit, game.View<SettlementView>(ViewNames.Settlement).stars.Count(star => star.Alpha > 0));
+        Assert.Equal(["开始", "失败"], game.EventsNamed("level").Select(report => report["level_status"]));
     }
 
     [Theory]
