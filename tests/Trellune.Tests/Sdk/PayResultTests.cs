@@ -58,6 +58,12 @@ public sealed class PayResultTests
 
         Assert.Contains("\"order_id\":\"first\"", Assert.Single(host.Events, report => report.Contains(Sale)));
         Assert.Equal(Product, Shop.productId);
+        // The store hears of a delivery only for the order that was handed over, as often as it reports it.
+        Assert.Equal(
+            ["first", "first", "first"],
+            host.Commands.Where(command => command.Code == 7).Select(c => c.Message)
+        );
+        Assert.Equal(2, game.Errors.Count(line => line.Contains("not handed over")));
     }
 
     [Theory]

@@ -88,8 +88,13 @@ public partial class TavSdk : BaseSdk
             return;
         var paid = code == TavSDKInterface.PaySucceeded;
         SdkListener?.InvokeOnPayResult(paid, productId, orderId, "", "", "");
-        if (paid)
+        if (!paid)
+            return;
+        // Telling the store of a delivery that did not happen would leave the player paid and empty-handed.
+        if (SdkListener?.HasDelivered(orderId) == true)
             Manager.SetPropDeliveredComplete(orderId);
+        else
+            Log.Error($"The payment {orderId} for {productId} was not handed over, so the store is not told it was.");
     }
 
     public override void Gift(string giftCode) => Run($"Gift giftCode:{giftCode} ", () => Manager.GetGift(giftCode));

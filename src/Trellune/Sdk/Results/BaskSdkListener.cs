@@ -3,6 +3,9 @@ namespace Trellune.Sdk;
 public interface IOnPayResult
 {
     void OnPayResult(bool success, string productId, string orderId, string failedCode, string failedMsg);
+
+    /// <summary>Whether the goods of a paid order were handed over, so that the store may be told so.</summary>
+    bool HasDelivered(string orderId) => true;
 }
 
 public interface IOnGiftResult
@@ -30,6 +33,9 @@ public sealed class BaskSdkListener(IOnPayResult? payResult, IOnGiftResult? gift
         else
             _payResult?.OnPayResult(success, productId, orderId, failedCode, failedMsg);
     }
+
+    /// <summary>Whether the game handed over the goods of a paid order; false without a handler.</summary>
+    public bool HasDelivered(string orderId) => _payResult?.HasDelivered(orderId) ?? false;
 
     public void InvokeOnGiftResult(bool success, int count, string productName) =>
         _giftResult?.OnGiftResult(success, count, productName);

@@ -26,6 +26,9 @@ public sealed class VelkorSdkPayResult : IOnPayResult
         shop.productId = "";
     }
 
+    /// <summary>A repeated success of a granted order is confirmed again: its goods were handed over.</summary>
+    public bool HasDelivered(string orderId) => grantedOrders.Contains(orderId);
+
     private void Grant(ShopManager shop, string productId, string orderId)
     {
         if (orderId != "")
