@@ -71,6 +71,8 @@ public static class Run
             broken = $"ended with code {process.ExitCode} and left no results";
         else if (process.ExitCode != 0 && !Summary.HasFailures(resultsFile))
             broken = $"ended with code {process.ExitCode} without a failed test";
+        else if (classes.Count > 0 && Summary.CountOf(resultsFile) == 0)
+            broken = "ran none of its tests";
         var outcome = new Outcome(index, resultsFile, logFile, broken);
         Console.WriteLine($"Process {index + 1} is done: {Summary.Of([outcome]).Counts}.");
         return outcome;

@@ -28,6 +28,8 @@ public sealed class Summary
     /// <summary>Seconds spent in each class, for the timings.</summary>
     public Dictionary<string, double> SecondsByClass { get; } = [];
 
+    public static int CountOf(string resultsFile) => Results(XDocument.Load(resultsFile)).Count();
+
     public static bool HasFailures(string resultsFile) =>
         Results(XDocument.Load(resultsFile)).Any(result => (string?)result.Attribute("outcome") == "Failed");
 
