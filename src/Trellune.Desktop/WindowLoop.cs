@@ -106,10 +106,12 @@ public sealed class WindowLoop : IDisposable
 
     private double MeasureFrame()
     {
+#pragma warning disable RS0030 // The wall clock that game time is made from.
         var now = Stopwatch.GetTimestamp();
         if (lastFrame is null)
             world.Audio.Realign();
         var seconds = Stopwatch.GetElapsedTime(lastFrame ?? now, now).TotalSeconds;
+#pragma warning restore RS0030
         lastFrame = now;
         if (seconds > MaxFrameSeconds)
         {

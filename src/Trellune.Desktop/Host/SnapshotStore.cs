@@ -17,7 +17,9 @@ internal sealed class SnapshotStore : IDisposable
     public Task<SaveSnapshotResult> Save(string data) => Enqueue(() => Write(data));
 
     /// <summary>Waits, so that a save made just before quitting is not lost.</summary>
+#pragma warning disable RS0030 // The game has ended, so nothing waits for the main thread any more.
     public void Dispose() => latest.Wait();
+#pragma warning restore RS0030
 
     private LoadSnapshotResult Read()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using SDL;
 using Trellune.Foundation;
 using Trellune.Game;
@@ -16,7 +17,7 @@ public sealed class LaneKeys
     private const float TopMargin = 1;
 
     /// <summary>By lane.</summary>
-    public static readonly SDL_Scancode[] Keys =
+    public static readonly ImmutableArray<SDL_Scancode> Keys =
     [
         SDL_Scancode.SDL_SCANCODE_D,
         SDL_Scancode.SDL_SCANCODE_F,
@@ -57,7 +58,7 @@ public sealed class LaneKeys
         }
     }
 
-    private static int LaneOf(in SDL_Event input) => Array.IndexOf(Keys, input.key.scancode);
+    private static int LaneOf(in SDL_Event input) => Keys.IndexOf(input.key.scancode);
 
     private static SpecialLongSlider? BandHeldBy(int pointerId)
     {

@@ -29,7 +29,9 @@ public sealed class RunLog : IDisposable
 
     private void Write(LogLine line)
     {
+#pragma warning disable RS0030 // A log line is stamped with the moment it was written, which no game time knows.
         file.WriteLine($"{DateTime.UtcNow:u} {line.Level} {line.Text}");
+#pragma warning restore RS0030
         if (line.Exception is not StartupException problem)
             return;
         Failure ??= problem;

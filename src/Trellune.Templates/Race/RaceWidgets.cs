@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Trellune.Game;
 
 namespace Trellune.Templates;
@@ -8,7 +9,13 @@ internal static class RaceWidgets
     private const float FlagAspect = 1.5f;
 
     /// <summary>Gold, silver, bronze, and a plain fourth.</summary>
-    public static readonly Color[] Medals = [Theme.Gold, Color.Hex(0xD5DEF5), Color.Hex(0xF2A468), Theme.Lilac];
+    public static readonly ImmutableArray<Color> Medals =
+    [
+        Theme.Gold,
+        Color.Hex(0xD5DEF5),
+        Color.Hex(0xF2A468),
+        Theme.Lilac,
+    ];
 
     public static Sprite Art(string name) => Assets.Sprite($"pictures/race/{name}.svg");
 

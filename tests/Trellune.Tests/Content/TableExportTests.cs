@@ -1,12 +1,10 @@
 using Trellune.ContentTool;
+using Trellune.Foundation;
 
 namespace Trellune.Tests;
 
 public sealed class TableExportTests
 {
-    private const string Texts =
-        "key|Chinese|English|Portuguese|Spanish|Vietnamese|German|Italian|French|Turkish|Thai|Russian\n";
-
     [Fact]
     public void The_export_is_up_to_date()
     {
@@ -19,13 +17,36 @@ public sealed class TableExportTests
         }
     }
 
+    /// <summary>Mistakes in a file of texts, whose columns are the game's languages.</summary>
+    public static TheoryData<string, string, int, string> TextMistakes()
+    {
+        var languages = Enum.GetNames<EnumLanguageType>();
+        var header = $"key|{string.Join('|', languages)}\n";
+        var (spanish, german) = (Array.IndexOf(languages, "Spanish"), Array.IndexOf(languages, "German"));
+        return new()
+        {
+            { TextFile, header + Row("Hi", languages.Length - 1), 2, $"{languages[^1]} is missing" },
+            {
+                TextFile,
+                header + "\n# note\n" + Row("Hi", languages.Length, i => i == spanish ? " " : "a"),
+                4,
+                "Spanish is missing"
+            },
+            { TextFile, header + Row("Hi", languages.Length + 1), 2, $"{languages.Length + 2} cells" },
+            { TextFile, header + Row("DE", languages.Length), 2, "countries.tsv" },
+            { TextFile, header + Row("Hi", languages.Length, i => i == german ? "{1}" : "{0}"), 2, "German has" },
+            { TextFile, "key|English|Chinese", 1, "columns must be" },
+        };
+
+        static string Row(string key, int cells, Func<int, string>? cell = null) =>
+            key
+            + string.Concat(Enumerable.Range(0, cells).Select(i => "|" + (cell?.Invoke(i) ?? $"{(char)('a' + i)}")));
+    }
+
+    private const string TextFile = "texts/zz.tsv";
+
     [Theory]
-    [InlineData("texts/zz.tsv", Texts + "Hi|a|b|c|d|e|f|g|h|i|j", 2, "Russian is missing")]
-    [InlineData("texts/zz.tsv", Texts + "\n# note\nHi|a|b|c| |e|f|g|h|i|j|k", 4, "Spanish is missing")]
-    [InlineData("texts/zz.tsv", Texts + "Hi|a|b|c|d|e|f|g|h|i|j|k|l", 2, "13 cells")]
-    [InlineData("texts/zz.tsv", Texts + "DE|a|b|c|d|e|f|g|h|i|j|k", 2, "countries.tsv")]
-    [InlineData("texts/zz.tsv", Texts + "Hi|{0}|{0}|{0}|{0}|{0}|{1}|{0}|{0}|{0}|{0}|{0}", 2, "German has")]
-    [InlineData("texts/zz.tsv", "key|English|Chinese", 1, "columns must be")]
+    [MemberData(nameof(TextMistakes))]
     [InlineData("tables/skins.tsv", "Id|Colour", 1, "unknown column Colour")]
     [InlineData("tables/skins.tsv", "Id|Discount\n1|0,8", 2, "column Discount")]
     [InlineData("tables/skins.tsv", "Id|Name\n1|A\n1|B", 3, "\"1\" is repeated")]

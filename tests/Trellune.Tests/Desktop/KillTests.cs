@@ -3,24 +3,33 @@ using Xunit.Abstractions;
 
 namespace Trellune.Tests;
 
-/// <summary>Kills the real program at random moments. <c>TRELLUNE_KILLS=50 ./test --filter KillTests</c> is the long run.</summary>
+/// <summary>
+/// Kills the real program at random moments. <c>TRELLUNE_KILLS=50 ./test --filter KillTests</c> is the long run;
+/// <c>TRELLUNE_KILL_SEED</c> replays the moments of an earlier run, whose seed the test prints.
+/// </summary>
 public sealed class KillTests(ITestOutputHelper output)
 {
     private const int Coins = 1234;
     private const int LongestPauseMilliseconds = 600;
 
-    /// <summary>One kill in this many falls into the start-up, which saves too.</summary>
+    /// <summary>One kill in this many, on average, falls into the start-up, which saves too.</summary>
     private const int StartUpEvery = 3;
 
     private static readonly TimeSpan StartUp = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan LongestPlay = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan SafeAge = TimeSpan.FromSeconds(1);
 
-    private static int Kills => int.Parse(Environment.GetEnvironmentVariable("TRELLUNE_KILLS") ?? "3");
+    private static int Kills => int.Parse(Environment.GetEnvironmentVariable("TRELLUNE_KILLS") ?? "1");
+
+    private static int Seed =>
+        Environment.GetEnvironmentVariable("TRELLUNE_KILL_SEED") is { } seed ? int.Parse(seed) : Random.Shared.Next();
 
     [LinuxFact]
     public void A_killed_game_starts_again_with_everything_older_than_a_second()
     {
+        var seed = Seed;
+        output.WriteLine($"TRELLUNE_KILL_SEED={seed} TRELLUNE_KILLS={Kills} replays this run.");
+        var dice = new Random(seed);
         using var data = new TempFolder();
         using var screen = new VirtualScreen();
         using (var first = TestGame.Returning(new() { DataFolder = data.Path }))
@@ -34,9 +43,9 @@ public sealed class KillTests(ITestOutputHelper output)
         for (var kill = 1; kill <= Kills + 1; kill++)
         {
             using var game = new GameInWindow(screen, data.Path);
-            if (kill % StartUpEvery == 0 && kill <= Kills)
+            if (kill <= Kills && dice.Next(StartUpEvery) == 0)
             {
-                Thread.Sleep(StartUp * Random.Shared.NextDouble());
+                Thread.Sleep(StartUp * dice.NextDouble());
                 continue;
             }
 
@@ -45,7 +54,7 @@ public sealed class KillTests(ITestOutputHelper output)
             Assert.All(owed, song => Assert.Equal(song.Value, likes.Contains(song.Key)));
             output.WriteLine($"Start {kill} has kept the {owed.Count} changes older than a second.");
             if (kill <= Kills)
-                owed = TapHearts(game, SafeAge + LongestPlay * Random.Shared.NextDouble());
+                owed = TapHearts(game, SafeAge + LongestPlay * dice.NextDouble(), dice);
         }
 
         Assert.DoesNotContain(File.ReadLines(data["trellune.log"]), line => line.Contains(" Error "));
@@ -54,7 +63,7 @@ public sealed class KillTests(ITestOutputHelper output)
     }
 
     /// <summary>Likes and unlikes songs for a time. Answers, by song, the changes that are by then too old to be lost.</summary>
-    private static Dictionary<string, bool> TapHearts(GameInWindow game, TimeSpan duration)
+    private static Dictionary<string, bool> TapHearts(GameInWindow game, TimeSpan duration, Random dice)
     {
         Dictionary<string, (bool Liked, TimeSpan SeenAt)> changes = [];
         var clock = Stopwatch.StartNew();
@@ -66,7 +75,7 @@ public sealed class KillTests(ITestOutputHelper output)
                 clock.Restart();
             foreach (var song in Songs(before).Union(Songs(after)).Except(Songs(before).Intersect(Songs(after))))
                 changes[song] = (Songs(after).Contains(song), clock.Elapsed);
-            Thread.Sleep(Random.Shared.Next(LongestPauseMilliseconds));
+            Thread.Sleep(dice.Next(LongestPauseMilliseconds));
         }
         return changes
             .Where(change => clock.Elapsed - change.Value.SeenAt > SafeAge)

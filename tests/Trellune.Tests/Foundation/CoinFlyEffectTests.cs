@@ -31,7 +31,14 @@ public sealed class CoinFlyEffectTests : IDisposable
         Assert.All(icons, icon => Assert.InRange(icon.coin.Node.LocalPosition.Length(), 1, 354));
 
         var start = Time.Now;
-        effect.ShowStepTwo(icons, null, First, i => calls.Add($"{i}@{Time.Now - start:0.0}"), Last, delayTime: 0.2f);
+        effect.ShowStepTwo(
+            icons,
+            null,
+            First,
+            i => calls.Add(FormattableString.Invariant($"{i}@{Time.Now - start:0.0}")),
+            Last,
+            delayTime: 0.2f
+        );
         game.Run(2);
 
         Assert.Equal(

@@ -68,18 +68,38 @@ public sealed class EconomyTests
         var skins = SkinManager.Instance;
         List<object?> announced = [];
         EventCenter.AddListener(EventEnum.UnlockSkin, announced.Add);
-        Assert.Equal(["Skin3"], skins.discountInfo);
-        Assert.Equal(["Skin6", "Skin7", "Skin5", "Skin2", "Skin1"], skins.lockedInfo);
+        Assert.Equal(["Skin3"], Shipped(skins.discountInfo));
+        Assert.Equal(["Skin6", "Skin7", "Skin5", "Skin2", "Skin1"], Shipped(skins.lockedInfo));
+        AssertEachSkinInOneListBestFirst(skins);
 
         foreach (var name in "Skin3 Skin5 Skin4".Split(' '))
             skins.UnlockedSkin(name);
         skins.UseSkin("Skin5");
 
-        Assert.Equal(["Skin5", "Skin4", "Skin3", "DefaultSkin"], skins.unlockedInfo);
+        Assert.Equal(["Skin5", "Skin4", "Skin3", "DefaultSkin"], Shipped(skins.unlockedInfo));
         Assert.Equal(["Skin3", "Skin5"], announced);
         game.Restart();
-        Assert.Equal(((2, 2), SkinLevel.A), (SkinManager.Instance.unlockedDetail[2], PlayerCenter.Instance.SkinLevel));
-        Assert.Null(SkinManager.Instance.discountInfo);
+        var restarted = SkinManager.Instance;
+        Assert.Equal(((2, 2), SkinLevel.A), (restarted.unlockedDetail[2], PlayerCenter.Instance.SkinLevel));
+        Assert.Empty(Shipped(restarted.discountInfo));
+        // Without a discount left there is no list of them.
+        Assert.NotEqual(0, restarted.discountInfo?.Count);
+        AssertEachSkinInOneListBestFirst(restarted);
+
+        // Skins that are added later fall in among these by their quality.
+        static List<string> Shipped(List<string>? names) =>
+            names?.FindAll(name => SkinManager.Instance.GetInfoByName(name)!.Id <= 8) ?? [];
+    }
+
+    private static void AssertEachSkinInOneListBestFirst(SkinManager skins)
+    {
+        List<string>[] lists = [skins.unlockedInfo, skins.discountInfo ?? [], skins.lockedInfo];
+        Assert.Equal(skins.infoList.Keys.Order(), lists.SelectMany(list => list).Order());
+        foreach (var list in lists)
+        {
+            var qualities = list.ConvertAll(name => skins.infoList[name].Quality);
+            Assert.Equal(qualities.OrderDescending(), qualities);
+        }
     }
 
     [Fact]

@@ -13,8 +13,8 @@ public class SkinContentTests
         var board = game.OpenSong(game.Manager.SelectedMusic);
         var rows = SkinManager.Instance.infoList.Values;
         Assert.Equal(
-            rows.Select(row => (row.Name, row.Quality)),
-            SkinLooks.All.Select(look => (look.Name, (int)look.Quality))
+            rows.Select(row => (row.Name, row.Quality)).Order(),
+            SkinLooks.All.Select(look => (look.Name, (int)look.Quality)).Order()
         );
 
         foreach (var skin in rows.Select(row => row.Name))

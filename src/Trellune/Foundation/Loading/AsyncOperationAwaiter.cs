@@ -9,5 +9,7 @@ public readonly struct AsyncOperationAwaiter(Task asyncOperation) : INotifyCompl
 
     public void OnCompleted(Action continuation) => asyncOperation.GetAwaiter().OnCompleted(continuation);
 
+#pragma warning disable RS0030 // Called once the operation is complete, so it does not block.
     public void GetResult() => asyncOperation.GetAwaiter().GetResult();
+#pragma warning restore RS0030
 }

@@ -3,13 +3,7 @@ namespace Trellune.Game;
 // The lanes, and the random walk that picks one for each tile.
 public sealed partial class MainGameView
 {
-    public const int LaneCount = 4;
-
-    /// <summary>The two tiles of a pair stand this many lanes apart.</summary>
-    private const int PairSpacing = 2;
-
-    /// <summary>The move that would be this many in a row in one direction is turned round.</summary>
-    private const int LongestRun = 3;
+    public const int LaneCount = LaneWalk.LaneCount;
 
     /// <summary>The separators between the lanes.</summary>
     public required List<Node> lines;
@@ -20,34 +14,40 @@ public sealed partial class MainGameView
     /// <summary>The lanes' middles from the left, measured from the middle of the screen.</summary>
     public readonly List<Vector2> raceLine = [];
 
-    /// <summary>The lane of the next tile.</summary>
-    public int raceLineIndex = 2;
+    /// <summary>Picks the lane of each tile.</summary>
+    public readonly LaneWalk walk = new();
 
-    public int lastIndex = -1;
+    /// <summary>The lane of the next tile.</summary>
+    public int raceLineIndex
+    {
+        get => walk.Lane;
+        set => walk.Lane = value;
+    }
+
+    public int lastIndex
+    {
+        get => walk.LastLane;
+        set => walk.LastLane = value;
+    }
 
     /// <summary>Moves to the right in a row.</summary>
-    public int switchLessRL;
+    public int switchLessRL
+    {
+        get => walk.RightRun;
+        set => walk.RightRun = value;
+    }
 
     /// <summary>Moves to the left in a row.</summary>
-    public int switchLessLR;
+    public int switchLessLR
+    {
+        get => walk.LeftRun;
+        set => walk.LeftRun = value;
+    }
 
     /// <summary>The lane of the next tile.</summary>
     /// <param name="if_double">The left lane of a pair; the next call then answers its partner.</param>
     /// <param name="dontSave">Only looks, and leaves the walk where it is.</param>
-    public Vector2 CalculatePos(bool if_double, bool dontSave)
-    {
-        var lane = if_double ? raceLineIndex % PairSpacing : raceLineIndex;
-        if (if_double || !dontSave)
-            lastIndex = raceLineIndex;
-        if (dontSave)
-            return raceLine[lane];
-
-        if (if_double)
-            (raceLineIndex, switchLessRL, switchLessLR) = (lane + PairSpacing, 0, 0);
-        else
-            raceLineIndex += NextMove(lane);
-        return raceLine[lane];
-    }
+    public Vector2 CalculatePos(bool if_double, bool dontSave) => raceLine[walk.Next(if_double, dontSave, Dice.Source)];
 
     /// <summary>The lowest tile in a lane that is on the screen and still waits to be played.</summary>
     public Tile? NextTileIn(int lane)
@@ -71,25 +71,6 @@ public sealed partial class MainGameView
             if (MathF.Abs(raceLine[lane].X - x) <= tolerance)
                 return lane;
         return -1;
-    }
-
-    /// <summary>1 for a move to the right, -1 for one to the left.</summary>
-    private int NextMove(int lane)
-    {
-        if (lane is 0 or LaneCount - 1)
-            switchLessRL = switchLessLR = 0;
-        // From an inner lane the walk heads for the middle two times in three.
-        var goesRight = lane switch
-        {
-            0 => true,
-            1 => Dice.Range(-0.5f, 1) >= 0,
-            2 => Dice.Range(-1, 0.5f) >= 0,
-            _ => false,
-        };
-        (switchLessRL, switchLessLR) = goesRight ? (switchLessRL + 1, 0) : (0, switchLessLR + 1);
-        if (Math.Max(switchLessRL, switchLessLR) >= LongestRun)
-            (goesRight, switchLessRL, switchLessLR) = (!goesRight, 0, 0);
-        return goesRight ? 1 : -1;
     }
 
     private void LayOutLanes()

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Trellune.Foundation;
 
 namespace Trellune.Game;
@@ -9,8 +10,16 @@ public sealed partial class MainGameView
     private const string MintSkin = "Skin1";
 
     // Top and bottom.
-    public static readonly Color[] defaultBgColors = [new(0.596f, 0.584f, 0.937f), new(0.976f, 0.78f, 0.831f)];
-    public static readonly Color[] skin1BgColors = [new(0.357f, 0.624f, 0.792f), new(0.686f, 0.882f, 0.82f)];
+    public static readonly ImmutableArray<Color> defaultBgColors =
+    [
+        new(0.596f, 0.584f, 0.937f),
+        new(0.976f, 0.78f, 0.831f),
+    ];
+    public static readonly ImmutableArray<Color> skin1BgColors =
+    [
+        new(0.357f, 0.624f, 0.792f),
+        new(0.686f, 0.882f, 0.82f),
+    ];
 
     /// <summary>Carries the gradient; the skin's backgrounds are built under it.</summary>
     public required Node bg;

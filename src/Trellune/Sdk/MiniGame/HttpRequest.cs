@@ -70,7 +70,7 @@ public sealed class HttpRequest : PersistentSingleton<HttpRequest>
 
         var sending = request.Url.StartsWith('/') ? Task.FromResult(WithoutHost(request.Url)) : request.Send();
         yield return Wait.For(sending);
-        callback?.Invoke(sending.Result);
+        callback?.Invoke(sending.Finished());
     }
 
     private static WebResponse WithoutHost(string path) =>

@@ -60,9 +60,10 @@ public sealed class VelHttpClient : Component
 
         var sending = request.Send();
         yield return Wait.For(sending);
-        if (sending.Result.IsSuccess)
-            success(sending.Result);
+        var response = sending.Finished();
+        if (response.IsSuccess)
+            success(response);
         else
-            fail?.Invoke(sending.Result.Error);
+            fail?.Invoke(response.Error);
     }
 }

@@ -2,7 +2,7 @@ namespace Trellune.Game;
 
 /// <summary>
 /// Which picture each part of a tile shows. The skins' ids rise with their quality, and the higher the id, the more
-/// pictures a skin has of its own.
+/// pictures a skin has of its own; each rule below names one step of that.
 /// </summary>
 public readonly struct TileSprites
 {
@@ -20,27 +20,62 @@ public readonly struct TileSprites
         this.climax = climax;
     }
 
-    public Sprite? TapFace => Find(climax && id > 4 ? "climax_bg" : "bg", skin);
+    public Sprite? TapFace => Find(climax && HasClimaxFace(id) ? "climax_bg" : "bg", skin);
 
     public Sprite? TapDeco =>
-        Find(climax ? "climax_light_line" : "normal_light_line", id is >= 4 and <= 6 ? Default : skin);
+        Find(climax ? "climax_light_line" : "normal_light_line", BorrowsTapMark(id) ? Default : skin);
 
-    public Sprite? HoldFace => id >= 6 ? Find(climax ? "climax_long_bg" : "normal_long_bg", skin) : TapFace;
+    public Sprite? HoldFace => HasHoldFace(id) ? Find(climax ? "climax_long_bg" : "normal_long_bg", skin) : TapFace;
 
     public Sprite? HoldDeco =>
-        id is 3 or >= 6 ? Find(climax ? "climax_long_line_short" : "normal_long_line_short", skin) : TapDeco;
+        HasHoldHead(id) ? Find(climax ? "climax_long_line_short" : "normal_long_line_short", skin) : TapDeco;
 
     public Sprite? HoldLine =>
-        Find(climax && id != 6 ? "climax_long_line" : "normal_long_line", id is 6 or 7 ? skin : Default);
+        Find(climax && HasClimaxCord(id) ? "climax_long_line" : "normal_long_line", HasOwnCord(id) ? skin : Default);
 
     public Sprite? HoldPress =>
-        Find(climax && id >= 7 ? "climax_long_img" : "normal_long_img", id <= 4 ? Default : skin, onlyLocal: id >= 7);
+        Find(
+            climax && HasClimaxPress(id) ? "climax_long_img" : "normal_long_img",
+            BorrowsPress(id) ? Default : skin,
+            onlyLocal: HasClimaxPress(id)
+        );
 
     /// <summary>None for a skin whose press bar is bounded by the face itself.</summary>
-    public Sprite? HoldMask => id == 8 ? Find("mask", skin, onlyLocal: true) : null;
+    public Sprite? HoldMask => HasPressMask(id) ? Find("mask", skin, onlyLocal: true) : null;
 
     /// <summary>None for a skin without zig-zags.</summary>
-    public Sprite? ZigZagLine => id == 1 ? Find(climax ? "climax_special_line" : "normal_special_line", skin) : null;
+    public Sprite? ZigZagLine =>
+        HasZigZags(id) ? Find(climax ? "climax_special_line" : "normal_special_line", skin) : null;
+
+    /// <summary>A tap shows a face of its own in the climax; below, it keeps its everyday face.</summary>
+    public static bool HasClimaxFace(int id) => id > 4;
+
+    /// <summary>A tap's mark is the default skin's.</summary>
+    public static bool BorrowsTapMark(int id) => id is >= 4 and <= 6;
+
+    /// <summary>A hold has a face of its own; below, it shows the tap's face.</summary>
+    public static bool HasHoldFace(int id) => id >= 6;
+
+    /// <summary>A hold has a head of its own where it is pressed; below, it shows the tap's mark.</summary>
+    public static bool HasHoldHead(int id) => id is 3 or >= 6;
+
+    /// <summary>A hold's cord changes in the climax.</summary>
+    public static bool HasClimaxCord(int id) => id != 6;
+
+    /// <summary>A hold's cord is the skin's own; otherwise the default skin's.</summary>
+    public static bool HasOwnCord(int id) => id is 6 or 7;
+
+    /// <summary>A hold's press bar changes in the climax, and is never borrowed.</summary>
+    public static bool HasClimaxPress(int id) => id >= 7;
+
+    /// <summary>A hold's press bar is the default skin's.</summary>
+    public static bool BorrowsPress(int id) => id <= 4;
+
+    /// <summary>A hold's press bar is cut to the shape of a mask.</summary>
+    public static bool HasPressMask(int id) => id == 8;
+
+    /// <summary>Long holds zig-zag between lanes.</summary>
+    public static bool HasZigZags(int id) => id == 1;
 
     private static Sprite? Find(string name, string owner, bool onlyLocal = false) =>
         SkinManager.Instance.GetSkinSprite(name, onlyLocal, owner);

@@ -23,7 +23,9 @@ public sealed partial class MyTencentCloudTool
                 progressCallback = (completed, total) => onProgressCallback?.Invoke(completed, total),
             };
             upload.SetSrcPath(path);
+#pragma warning disable RS0030 // Waits on a background thread, not the main one.
             var tag = await Background.Run(() => transfers.UploadAsync(upload).GetAwaiter().GetResult().eTag);
+#pragma warning restore RS0030
 
             // The library takes any 200 for a success, but only the storage tags what it has stored.
             if (string.IsNullOrEmpty(tag))

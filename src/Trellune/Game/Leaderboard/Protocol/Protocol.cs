@@ -52,7 +52,7 @@ public sealed class Protocol(ProtocolEnum kind, byte[] message, string uri)
         var sending =
             uri == "" ? Task.FromResult(new WebResponse { Error = ProtocolFactory.NoEndpoint }) : request.Send();
         yield return Wait.For(sending);
-        done(sending.Result);
+        done(sending.Finished());
     }
 
     private void Finish(WebResponse reply, Action<byte[]> succeed, Action<string>? onFail)
