@@ -46,6 +46,9 @@ public sealed partial class MusicCenter
     public NextSongSelector NextSongSelector = new([]);
     public MusicInfo? level_use_musicinfo;
 
+    /// <summary>What <see cref="Misfits"/> found for the chart and clip in memory.</summary>
+    private readonly Dictionary<string, (string Chart, AudioClip Clip, bool Fits)> fitsHeld = [];
+
     public MusicCenter() => SetAALabel();
 
     /// <summary>The folder of the charts on the content server; empty while no server is set.</summary>
@@ -101,8 +104,11 @@ public sealed partial class MusicCenter
 
     public MusicInfo? GetMusicInfo(string id) => MusicList.GetValueOrDefault(id);
 
-    /// <summary>Whether a packaged file of the song has failed to load, which no waiting will mend.</summary>
-    public bool IsUnplayable(string id) => ClipLoader.IsDamaged(id) || MusicJsonLoader.IsDamaged(id);
+    /// <summary>
+    /// Whether a packaged file of the song has failed to load, or its chart doesn't fit its clip: no waiting will
+    /// mend either.
+    /// </summary>
+    public bool IsUnplayable(string id) => ClipLoader.IsDamaged(id) || MusicJsonLoader.IsDamaged(id) || Misfits(id);
 
     /// <summary>The song ids of a tag; the list itself, not a copy.</summary>
     public List<string> GetTagList(string key) =>
@@ -123,6 +129,20 @@ public sealed partial class MusicCenter
         };
 
     public List<string> GetAllTag() => TagList;
+
+    /// <summary>Whether the song's chart and clip are both in memory and can't be played together.</summary>
+    private bool Misfits(string id)
+    {
+        if (ClipLoader.GetClip(id) is not { } clip || MusicJsonLoader.GetJson(id) is not { } chart)
+            return false;
+        if (fitsHeld.TryGetValue(id, out var held) && held.Chart == (object)chart && held.Clip == clip)
+            return !held.Fits;
+        var fits = ChartFit.Fits(chart, clip.Length);
+        if (!fits)
+            Log.Warning($"The chart of {id} doesn't fit its {clip.Length:0.###} s of music.");
+        fitsHeld[id] = (chart, clip, fits);
+        return !fits;
+    }
 
     public List<string> MusicIdList() => AllSong;
 
