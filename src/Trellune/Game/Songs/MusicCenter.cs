@@ -53,7 +53,7 @@ public sealed partial class MusicCenter
 
     /// <summary>The folder of the charts on the content server; empty while no server is set.</summary>
     public static string MusicJsonAddresableUrl =>
-        SdkServers.Url(Settings.Section<SongSettings>("songs").ContentHost, "/Music/English/json/");
+        SdkServers.Url(SongSettings.Current.ContentHost, "/Music/English/json/");
 
     public static string SongLibUrl =>
         GameManager.Instance.specialChannel ? "歌曲列表/zdqr_list_CN" : "歌曲列表/zdqr_list_ALL";
@@ -200,8 +200,19 @@ public sealed partial class MusicCenter
         Liked.AddRange(MusicList.Values.Where(song => song.musicData.IsLike).Select(song => song.musicId));
     }
 
-    private sealed class SongSettings
+    /// <summary>The "songs" section of the build's settings.</summary>
+    internal sealed class SongSettings
     {
+        public static SongSettings Current => Settings.Section<SongSettings>("songs");
+
         public string ContentHost { get; init; } = "";
+
+        /// <summary>The largest song file that is downloaded; a larger one fails as a broken download does.</summary>
+        public double LargestDownloadMegabytes { get; init; } = 20;
+
+        /// <summary>The longest song that is decoded, which at 48 kHz in stereo takes 184 kB a second.</summary>
+        public double LongestClipSeconds { get; init; } = 480;
+
+        public long LargestDownloadBytes => (long)(LargestDownloadMegabytes * 1024 * 1024);
     }
 }
