@@ -75,8 +75,8 @@ public sealed class UnplayableChartTests(ContentCopy content) : IClassFixture<Co
         [
             ([3000, 3075, 3150, 3225], 10, true),
             ([3000, 3074, 3150, 3225], 10, false),
-            ([3000, 3400, 3800, 8000], 7, true),
-            ([3000, 3400, 3800, 8000], 6.5f, false),
+            ([3000, 3400, 3800, 8000], 6, true),
+            ([3000, 3400, 3800, 8000], 5.9f, false),
             ([3000, 3400, float.NaN], 10, false),
         ];
         foreach (var (times, clipSeconds, fits) in cases)

@@ -1,8 +1,8 @@
 namespace Trellune.Game;
 
 /// <summary>
-/// Whether a chart can be played against its song's clip: the board must neither outrun a hand nor run on in
-/// silence before or after the music. A chart that fails is refused before its board opens.
+/// Whether a chart can be played against its song's clip: the board must neither outrun a hand nor run on for long
+/// without its music. A chart that fails is refused before its board opens.
 /// </summary>
 public static class ChartFit
 {
@@ -14,11 +14,15 @@ public static class ChartFit
     /// </summary>
     public const float ClosestNotes = 75;
 
-    /// <summary>
-    /// Seconds by which the board may run on beyond its music, before the music (a slow board's first tile scrolling
-    /// in) and after it (the last tile scrolling out). The shipped songs need none before and under one after.
-    /// </summary>
+    /// <summary>Seconds by which a note may sound after the music has ended.</summary>
     public const float Slack = 2;
+
+    /// <summary>
+    /// Seconds by which the board may run on without its music: before it, while a slow board's first tile scrolls
+    /// in from the top, and after it, while the last tile scrolls out. For longer an empty or a silent board looks
+    /// like a game that has stopped. The shipped songs need none before and under one after.
+    /// </summary>
+    public const float LongestWait = 10;
 
     /// <summary>Whether the chart text reads and fits a clip of <paramref name="clipSeconds"/> on this board.</summary>
     public static bool Fits(string chart, float clipSeconds)
@@ -60,6 +64,6 @@ public static class ChartFit
         var room = game.ScreenHeight - game.decisionLineHeight;
         var wait = Math.Max(0, room - (Rhythm.ToSeconds(rhythms[0].time) * speed - game.sliderWidth)) / speed;
         var end = latest - lead + (game.decisionLineHeight + game.sliderHeight) / speed;
-        return wait <= Slack && end <= clipSeconds + Slack;
+        return wait <= LongestWait && end <= clipSeconds + LongestWait;
     }
 }
