@@ -86,6 +86,29 @@ public sealed class UnplayableChartTests(ContentCopy content) : IClassFixture<Co
             );
     }
 
+    [Fact]
+    public void Holding_a_chart_against_its_song_keeps_no_clip_from_being_collected()
+    {
+        using var game = TestGame.Returning();
+
+        var clip = CheckedAndReleased(game, game.Manager.musicCenter);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(clip.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference CheckedAndReleased(TestGame game, MusicCenter songs)
+    {
+        AudioClip? clip = null;
+        game.Await(songs.MusicJsonLoader.LoadJsonAsync(songs._jsonInfos[Song], null));
+        game.Await(songs.ClipLoader.LoadClipAsync(songs._clipInfos[Song], loaded => clip = loaded));
+        Assert.False(songs.IsUnplayable(Song));
+        songs.ClipLoader.Release(Song);
+        return new WeakReference(Assert.IsType<AudioClip>(clip));
+    }
+
     private static string Chart(float[] times) =>
         "["
         + string.Join(

@@ -46,8 +46,11 @@ public sealed partial class MusicCenter
     public NextSongSelector NextSongSelector = new([]);
     public MusicInfo? level_use_musicinfo;
 
-    /// <summary>What <see cref="Misfits"/> found for the chart and clip in memory.</summary>
-    private readonly Dictionary<string, (string Chart, AudioClip Clip, bool Fits)> fitsHeld = [];
+    /// <summary>
+    /// What <see cref="Misfits"/> found for a chart and a length of music. It keeps no clip, so that a released one
+    /// can be collected.
+    /// </summary>
+    private readonly Dictionary<string, (string Chart, float Seconds, bool Fits)> fitsHeld = [];
 
     public MusicCenter() => SetAALabel();
 
@@ -135,12 +138,12 @@ public sealed partial class MusicCenter
     {
         if (ClipLoader.GetClip(id) is not { } clip || MusicJsonLoader.GetJson(id) is not { } chart)
             return false;
-        if (fitsHeld.TryGetValue(id, out var held) && held.Chart == (object)chart && held.Clip == clip)
+        if (fitsHeld.TryGetValue(id, out var held) && held.Chart == (object)chart && held.Seconds == clip.Length)
             return !held.Fits;
         var fits = ChartFit.Fits(chart, clip.Length);
         if (!fits)
             Log.Warning($"The chart of {id} doesn't fit its {clip.Length:0.###} s of music.");
-        fitsHeld[id] = (chart, clip, fits);
+        fitsHeld[id] = (chart, clip.Length, fits);
         return !fits;
     }
 
@@ -210,7 +213,7 @@ public sealed partial class MusicCenter
         /// <summary>The largest song file that is downloaded; a larger one fails as a broken download does.</summary>
         public double LargestDownloadMegabytes { get; init; } = 20;
 
-        /// <summary>The longest song that is decoded, which at 48 kHz in stereo takes 184 kB a second.</summary>
+        /// <summary>The longest song that is decoded, which at 48 kHz in stereo takes 188 kB a second.</summary>
         public double LongestClipSeconds { get; init; } = 480;
 
         public long LargestDownloadBytes => (long)(LargestDownloadMegabytes * 1024 * 1024);
