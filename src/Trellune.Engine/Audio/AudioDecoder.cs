@@ -70,19 +70,19 @@ public static class AudioDecoder
         using var reader = new MpegFile(new MemoryStream(info?.Remove(file) ?? file));
         var channels = reader.Channels;
         var decodedFrames = reader.Length / sizeof(float) / channels;
-        var frames = decodedFrames - MpegInfoFrame.UsualEncoderDelay - MpegDecoderDelay;
+        var delay = MpegDecoderDelay + (info?.Delay ?? MpegInfoFrame.UsualEncoderDelay);
+        var frames = decodedFrames - delay;
         if (info is { Frames: { } announced })
         {
             if (decodedFrames < (long)announced * info.SamplesPerFrame)
                 throw new InvalidDataException($"It was cut short: {announced} frames are announced.");
-            if (info is { Delay: { } delay, Padding: { } padding })
-                frames = (long)announced * info.SamplesPerFrame - delay - padding;
+            if (info is { Delay: { } encoderDelay, Padding: { } padding })
+                frames = (long)announced * info.SamplesPerFrame - encoderDelay - padding;
         }
         RefuseLonger(frames, reader.SampleRate, longestSeconds);
 
-        var skip = (MpegDecoderDelay + (info?.Delay ?? MpegInfoFrame.UsualEncoderDelay)) * channels;
         var count = checked((int)frames * channels);
-        Read(reader.ReadSamples, channels, skip);
+        Read(reader.ReadSamples, channels, delay * channels);
         var samples = new SampleArray(new(Read(reader.ReadSamples, channels, count)));
         return new AudioClip(name, samples, count, channels, reader.SampleRate);
     }
