@@ -26,16 +26,19 @@ public sealed class DownloadedMp3Tests : IDisposable
     [InlineData(44100, false)]
     [InlineData(48000, true)]
     [InlineData(48000, false)]
+    [InlineData(44100, true, "--add-id3v2", "--tt", "A title in a tag before the sound")]
+    [InlineData(22050, true, "-a", "-b", "64")]
     public void A_clip_starts_where_its_source_did_and_ends_there_too_when_the_encoder_says_where(
         int frequency,
-        bool infoFrame
+        bool infoFrame,
+        params string[] options
     )
     {
         var source = Source(frequency);
-        var clip = AudioDecoder.Decode("song", Encode(source, frequency, infoFrame));
+        var clip = AudioDecoder.Decode("song", Encode(source, frequency, infoFrame, options));
 
         var sourceFrames = source.Length / 2;
-        Assert.Equal(Onset(source), Onset(Values(clip)));
+        Assert.Equal(Onset(source, 2), Onset(Values(clip), clip.Channels));
         if (infoFrame)
             Assert.Equal(sourceFrames, clip.Frames);
         else
@@ -94,9 +97,9 @@ public sealed class DownloadedMp3Tests : IDisposable
         return values;
     }
 
-    private byte[] Encode(short[] values, int frequency, bool infoFrame)
+    private byte[] Encode(short[] values, int frequency, bool infoFrame, string[]? options = null)
     {
-        var name = $"{frequency}-{infoFrame}";
+        var name = $"{frequency}-{infoFrame}-{options?.Length}";
         File.WriteAllBytes(
             folder[name + ".raw"],
             System.Runtime.InteropServices.MemoryMarshal.AsBytes(values.AsSpan())
@@ -112,8 +115,7 @@ public sealed class DownloadedMp3Tests : IDisposable
                 "16",
                 "--signed",
                 "--little-endian",
-                "-m",
-                "j",
+                .. options is { Length: > 0 } ? options : ["-m", "j"],
                 .. infoFrame ? Array.Empty<string>() : ["-t"],
                 folder[name + ".raw"],
                 folder[name + ".mp3"],
@@ -129,12 +131,12 @@ public sealed class DownloadedMp3Tests : IDisposable
         return values;
     }
 
-    /// <summary>The first frame whose left value reaches a quarter of full scale, well above the coder's noise.</summary>
-    private static int Onset(short[] values)
+    /// <summary>The first frame whose first value reaches a quarter of full scale, well above the coder's noise.</summary>
+    private static int Onset(short[] values, int channels)
     {
-        for (var i = 0; i < values.Length; i += 2)
+        for (var i = 0; i < values.Length; i += channels)
             if (Math.Abs((int)values[i]) > short.MaxValue / 4)
-                return i / 2;
+                return i / channels;
         return -1;
     }
 
