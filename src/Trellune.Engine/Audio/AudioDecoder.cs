@@ -16,18 +16,24 @@ public static class AudioDecoder
 
     /// <summary>
     /// Decodes a file, telling its format from its first bytes. With <paramref name="onDemand"/> an Ogg file is
-    /// only measured now, and decoded when its samples are first read.
+    /// only measured now, and decoded when its samples are first read. A sound longer than
+    /// <paramref name="longestSeconds"/> is refused before it is decoded.
     /// </summary>
-    /// <exception cref="InvalidDataException">The file is no sound that can be played.</exception>
-    public static AudioClip Decode(string name, byte[] file, bool onDemand = false)
+    /// <exception cref="InvalidDataException">The file is no sound that can be played, or a longer one.</exception>
+    public static AudioClip Decode(
+        string name,
+        byte[] file,
+        bool onDemand = false,
+        double longestSeconds = double.PositiveInfinity
+    )
     {
         try
         {
             var clip = file switch
             {
-                [(byte)'O', (byte)'g', (byte)'g', (byte)'S', ..] => DecodeVorbis(name, file, onDemand),
-                [(byte)'R', (byte)'I', (byte)'F', (byte)'F', ..] => DecodeWave(name, file),
-                _ => DecodeMpeg(name, file),
+                [(byte)'O', (byte)'g', (byte)'g', (byte)'S', ..] => DecodeVorbis(name, file, onDemand, longestSeconds),
+                [(byte)'R', (byte)'I', (byte)'F', (byte)'F', ..] => DecodeWave(name, file, longestSeconds),
+                _ => DecodeMpeg(name, file, longestSeconds),
             };
             return clip.Frames > 0 ? clip : throw new InvalidDataException("It holds no samples.");
         }
@@ -37,9 +43,10 @@ public static class AudioDecoder
         }
     }
 
-    private static AudioClip DecodeVorbis(string name, byte[] file, bool onDemand)
+    private static AudioClip DecodeVorbis(string name, byte[] file, bool onDemand, double longestSeconds)
     {
         using var header = new VorbisReader(new MemoryStream(file));
+        RefuseLonger(header.TotalSamples, header.SampleRate, longestSeconds);
         var count = checked((int)header.TotalSamples * header.Channels);
         var samples = onDemand ? new Lazy<SampleBuffer>(ReadAll) : new Lazy<SampleBuffer>(ReadAll());
         return new AudioClip(name, new SampleArray(samples), count, header.Channels, header.SampleRate);
@@ -51,14 +58,41 @@ public static class AudioDecoder
         }
     }
 
-    private static AudioClip DecodeMpeg(string name, byte[] file)
+    /// <summary>
+    /// Cuts the sound where its encoder put it: after the encoder's delay and the decoder's, and before the padding.
+    /// The info frame gives both and the number of frames; a file without one is taken to have the usual delay,
+    /// and then it may end up to a frame late.
+    /// </summary>
+    private static AudioClip DecodeMpeg(string name, byte[] file, double longestSeconds)
     {
-        using var reader = new MpegFile(new MemoryStream(file));
-        var delay = MpegDecoderDelay * reader.Channels;
-        var count = checked((int)(reader.Length / sizeof(float))) - delay;
-        Read(reader.ReadSamples, reader.Channels, delay);
-        var samples = new SampleArray(new(Read(reader.ReadSamples, reader.Channels, count)));
-        return new AudioClip(name, samples, count, reader.Channels, reader.SampleRate);
+        // Left in, the info frame would make the decoder cut the sound by its own reckoning.
+        var info = MpegInfoFrame.Find(file);
+        using var reader = new MpegFile(new MemoryStream(info?.Remove(file) ?? file));
+        var channels = reader.Channels;
+        var decodedFrames = reader.Length / sizeof(float) / channels;
+        var delay = MpegDecoderDelay + (info?.Delay ?? MpegInfoFrame.UsualEncoderDelay);
+        var frames = decodedFrames - delay;
+        if (info is { Frames: { } announced })
+        {
+            if (decodedFrames < (long)announced * info.SamplesPerFrame)
+                throw new InvalidDataException($"It was cut short: {announced} frames are announced.");
+            if (info is { Delay: { } encoderDelay, Padding: { } padding })
+                frames = (long)announced * info.SamplesPerFrame - encoderDelay - padding;
+        }
+        RefuseLonger(frames, reader.SampleRate, longestSeconds);
+
+        var count = checked((int)frames * channels);
+        Read(reader.ReadSamples, channels, delay * channels);
+        var samples = new SampleArray(new(Read(reader.ReadSamples, channels, count)));
+        return new AudioClip(name, samples, count, channels, reader.SampleRate);
+    }
+
+    private static void RefuseLonger(long frames, int frequency, double longestSeconds)
+    {
+        if (frames > longestSeconds * frequency)
+            throw new InvalidDataException(
+                $"It lasts {frames / (double)frequency:0} s, longer than {longestSeconds} s."
+            );
     }
 
     private static SampleBuffer Read(SampleReader read, int channels, int count)
@@ -79,7 +113,7 @@ public static class AudioDecoder
         return buffer;
     }
 
-    private static AudioClip DecodeWave(string name, byte[] file)
+    private static AudioClip DecodeWave(string name, byte[] file, double longestSeconds)
     {
         const int FileHeader = 12;
         const int ChunkHeader = 8;
@@ -95,7 +129,10 @@ public static class AudioDecoder
                 bits = BitConverter.ToUInt16(body[14..]);
             }
             else if (rest.StartsWith("data"u8) && bits == 16)
+            {
+                RefuseLonger(size / sizeof(short) / Math.Max(1, channels), frequency, longestSeconds);
                 return new AudioClip(name, MemoryMarshal.Cast<byte, short>(body), channels, frequency);
+            }
             // Chunks are padded to an even size.
             rest = rest[Math.Min(ChunkHeader + size + size % 2, rest.Length)..];
         }

@@ -60,8 +60,9 @@ public sealed class AudioMixer
     /// Decodes an Ogg Vorbis, MP3 or WAV file; meant for a background thread. A world without an output puts off
     /// the work until the samples are read, which in most tests is never.
     /// </summary>
-    /// <exception cref="InvalidDataException">The file is no sound that can be played.</exception>
-    public AudioClip Decode(string name, byte[] file) => AudioDecoder.Decode(name, file, onDemand: Output is null);
+    /// <exception cref="InvalidDataException">The file is no sound that can be played, or lasts longer.</exception>
+    public AudioClip Decode(string name, byte[] file, double longestSeconds = double.PositiveInfinity) =>
+        AudioDecoder.Decode(name, file, onDemand: Output is null, longestSeconds);
 
     /// <summary>Opens the output again with another buffer size. False when that fails.</summary>
     public bool Reset(int bufferFrames)

@@ -9,14 +9,16 @@ internal static class LocalAddress
 
     public static bool IsLocal(string url) => HasScheme(url, FileScheme) || HasScheme(url, ContentScheme);
 
-    public static WebResponse Read(string url, string contentFolder)
+    public static WebResponse Read(string url, string contentFolder, long mostBytes = long.MaxValue)
     {
         try
         {
             var path = HasScheme(url, FileScheme) ? FilePath(url) : ContentPath(url, contentFolder);
-            return path is null
-                ? WebResponse.Failed("The address leads out of the content folder")
-                : new WebResponse { StatusCode = StatusOk, Body = File.ReadAllBytes(path) };
+            if (path is null)
+                return WebResponse.Failed("The address leads out of the content folder");
+            if (new FileInfo(path).Length > mostBytes)
+                return WebResponse.Failed($"The file is larger than {mostBytes} bytes");
+            return new WebResponse { StatusCode = StatusOk, Body = File.ReadAllBytes(path) };
         }
         catch (Exception error) when (error.IsFileError() || error is ArgumentException)
         {

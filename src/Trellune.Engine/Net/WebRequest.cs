@@ -20,6 +20,9 @@ public sealed class WebRequest(string url)
     /// <summary>Real time allowed for the whole exchange, the last byte of the answer included.</summary>
     public TimeSpan Timeout { get; set; } = DefaultTimeout;
 
+    /// <summary>The largest body accepted; a longer answer fails as soon as that shows, before it is read whole.</summary>
+    public long MostBytes { get; set; } = long.MaxValue;
+
     /// <summary>Takes the place of the standard check of the server's certificate. Runs off the main thread.</summary>
     public RemoteCertificateValidationCallback? ValidateCertificate { get; set; }
 

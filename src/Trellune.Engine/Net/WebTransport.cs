@@ -12,7 +12,7 @@ internal sealed class WebTransport : IDisposable
 
     public Task<WebResponse> Send(WebRequest request) =>
         LocalAddress.IsLocal(request.Url)
-            ? Background.Run(() => LocalAddress.Read(request.Url, contentFolder))
+            ? Background.Run(() => LocalAddress.Read(request.Url, contentFolder, request.MostBytes))
             : Background.Run(() => Exchange(request));
 
     public void Dispose()
@@ -34,8 +34,12 @@ internal sealed class WebTransport : IDisposable
             // A connection that a custom check let through must not be pooled for other requests.
             using var ownClient = request.ValidateCertificate is { } check ? CreateClient(check) : null;
             using var message = Compose(request, uri);
-            using var answer = await (ownClient ?? sharedClient.Value).SendAsync(message, limit.Token);
-            return Describe(answer, await answer.Content.ReadAsByteArrayAsync(limit.Token));
+            using var answer = await (ownClient ?? sharedClient.Value).SendAsync(
+                message,
+                HttpCompletionOption.ResponseHeadersRead,
+                limit.Token
+            );
+            return Describe(answer, await ReadBody(answer.Content, request.MostBytes, limit.Token));
         }
         catch (Exception error) when (error is OperationCanceledException or ObjectDisposedException)
         {
@@ -46,6 +50,23 @@ internal sealed class WebTransport : IDisposable
         {
             return WebResponse.Failed(error.GetBaseException().Message);
         }
+    }
+
+    /// <exception cref="InvalidDataException">The body is longer than <paramref name="mostBytes"/>.</exception>
+    private static async Task<byte[]> ReadBody(HttpContent content, long mostBytes, CancellationToken token)
+    {
+        if (content.Headers.ContentLength > mostBytes)
+            throw new InvalidDataException($"The answer is larger than {mostBytes} bytes");
+        using var body = new MemoryStream();
+        await using var stream = await content.ReadAsStreamAsync(token);
+        var chunk = new byte[81920];
+        for (int got; (got = await stream.ReadAsync(chunk, token)) > 0; )
+        {
+            if (body.Length + got > mostBytes)
+                throw new InvalidDataException($"The answer is larger than {mostBytes} bytes");
+            body.Write(chunk, 0, got);
+        }
+        return body.ToArray();
     }
 
     private static HttpClient CreateClient(RemoteCertificateValidationCallback? validateCertificate) =>

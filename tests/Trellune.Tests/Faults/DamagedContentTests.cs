@@ -44,7 +44,6 @@ public sealed class DamagedContentTests(ContentCopy content) : IClassFixture<Con
     [InlineData("addresses/board.json", "[]", "A game file is missing")]
     [InlineData("songs/covers/*", Damage.Missing, null)]
     [InlineData("songs/covers/*", Damage.CutShort, null)]
-    [InlineData("songs/audio/EN076.ogg", Damage.CutShort, null)]
     public void Without_a_sound_or_a_picture_a_song_can_still_be_won(string files, string damage, string? warning)
     {
         content.Spoil(files, damage);
@@ -61,6 +60,7 @@ public sealed class DamagedContentTests(ContentCopy content) : IClassFixture<Con
 
     [Theory]
     [InlineData($"songs/audio/{OtherSong}.ogg", Damage.Missing)]
+    [InlineData($"songs/audio/{OtherSong}.ogg", Damage.CutShort)] // The chart runs on past the music.
     [InlineData($"songs/charts/{OtherSong}.json", Damage.WrongTypes)]
     [InlineData($"songs/charts/{OtherSong}.json", "[]")]
     public void A_damaged_song_leads_back_to_the_hall_where_another_can_be_played(string file, string damage)

@@ -9,8 +9,8 @@ internal static class RaceRig
     /// <summary>Ends before the first checkpoint of any song, so no opponent drops out by chance.</summary>
     public static readonly string ShortChart = Chart.Of(Chart.Taps(6, gap: 400));
 
-    /// <summary>Lasts beyond the third checkpoint of any song.</summary>
-    public static readonly string LongChart = Chart.Of(Chart.Taps(150, gap: 500));
+    /// <summary>Lasts beyond the third checkpoint of any song, and ends within the shortest.</summary>
+    public static readonly string LongChart = Chart.Of(Chart.Taps(130, gap: 500));
 
     /// <param name="addRate">As stored, where it has no limit: at 100, each checkpoint puts an opponent out.</param>
     public static TestGame AtHall(int cups = 0, float addRate = 1, TestOptions? options = null) =>

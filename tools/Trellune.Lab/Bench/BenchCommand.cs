@@ -17,8 +17,16 @@ internal static class BenchCommand
 
     public static int Run(string[] options)
     {
-        var report = new Report { ShowsDetails = options.Contains("--details") };
-        switch (options.Where(option => option != "--details").ToArray())
+        var (rest, songSeconds) = (new List<string>(), (double?)null);
+        for (var i = 0; i < options.Length; i++)
+        {
+            if (options[i] == "--song-seconds" && i + 1 < options.Length)
+                songSeconds = double.Parse(options[++i], CultureInfo.InvariantCulture);
+            else if (options[i] != "--details")
+                rest.Add(options[i]);
+        }
+        var report = new Report { ShowsDetails = options.Contains("--details"), SongSeconds = songSeconds };
+        switch (rest.ToArray())
         {
             case []:
                 return RunAll(report, options);
@@ -26,7 +34,7 @@ internal static class BenchCommand
                 UsageException.Choose(Groups, group)(report);
                 return 0;
             default:
-                throw new UsageException("The bench takes --only GROUP and --details.");
+                throw new UsageException("The bench takes --only GROUP, --details and --song-seconds SECONDS.");
         }
     }
 

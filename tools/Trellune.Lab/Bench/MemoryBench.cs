@@ -15,7 +15,8 @@ internal static class MemoryBench
 
     public static void Run(Report report)
     {
-        using var stage = new Stage(Showpiece.Prepare);
+        using var longer = report.SongSeconds is { } seconds ? new LongerSongs(seconds) : null;
+        using var stage = new Stage(Showpiece.Prepare, longer?.ContentFolder);
         var game = stage.Game;
         var frames = 0;
         game.FrameRate = SimulatedFrameRate;

@@ -10,6 +10,9 @@ internal sealed class Report
 
     public bool ShowsDetails { get; init; }
 
+    /// <summary>The length to which the memory bench stretches every song; none keeps them as they are.</summary>
+    public double? SongSeconds { get; init; }
+
     public void Figure(string name, double value) =>
         Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
 

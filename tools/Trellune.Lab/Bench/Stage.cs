@@ -14,14 +14,15 @@ internal sealed class Stage : IDisposable
     private WindowLoop loop = null!;
 
     /// <param name="prepare">Stores what an earlier run would have.</param>
-    public Stage(Action? prepare = null)
+    /// <param name="contentFolder">None plays the shipped content.</param>
+    public Stage(Action? prepare = null, string? contentFolder = null)
     {
         Desktop.Program.WarmUp();
         Window = new GameWindow(WindowSize);
         if (Window.PixelSize != WindowSize || !Window.UsesOpenGl)
             Console.Error.WriteLine($"The window has {Window.PixelSize} pixels; OpenGL: {Window.UsesOpenGl}.");
         Game = new TestGame(
-            new TestOptions { FrameRate = FrameRate },
+            new TestOptions { FrameRate = FrameRate, ContentFolder = contentFolder ?? Repository.Content },
             () =>
             {
                 loop = new WindowLoop(World.Current, Window) { AllowsVerticalSync = false };

@@ -15,6 +15,9 @@ public sealed class AudioDownload(string url, AudioType audioType) : Download
     /// <summary>The format expected. Should the file itself say otherwise, the file is believed.</summary>
     public AudioType AudioType { get; } = audioType;
 
+    /// <summary>A longer sound fails the load before it is decoded.</summary>
+    public double LongestSeconds { get; init; } = double.PositiveInfinity;
+
     /// <summary>Belongs to whoever takes it, and outlives the download.</summary>
     public AudioClip Clip => WhileUsable(clip);
 
@@ -23,7 +26,9 @@ public sealed class AudioDownload(string url, AudioType audioType) : Download
         var mixer = AudioMixer.Current;
         try
         {
-            clip = await Background.Run(() => mixer.Decode(Path.GetFileNameWithoutExtension(url), body));
+            clip = await Background.Run(() =>
+                mixer.Decode(Path.GetFileNameWithoutExtension(url), body, LongestSeconds)
+            );
             return true;
         }
         catch (InvalidDataException)

@@ -10,6 +10,9 @@ public class Download : IDisposable
 
     public string Text => WebResponse.DecodeText(Data);
 
+    /// <summary>The largest body that is received; a larger one fails the load.</summary>
+    public long MostBytes { get; init; } = long.MaxValue;
+
     public void Dispose()
     {
         GC.SuppressFinalize(this);

@@ -21,7 +21,7 @@ public sealed class NetRequest
 
     private async Task Run(string url)
     {
-        Response = await WebRequest.Get(url).Send();
+        Response = await new WebRequest(url) { MostBytes = Download.MostBytes }.Send();
         Succeeded = Response.IsSuccess && await Download.Receive(Response.Body);
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class MainGameView : IPauseListener
             LoadClip().Forget();
             return false;
         }
-        if (!Sliders.CheckCouldStart(continueTime))
+        if (Game.musicCenter.IsUnplayable(musicId) || !Sliders.CheckCouldStart(continueTime))
             return false;
 
         ShowFPS.Instance.isCount = true;

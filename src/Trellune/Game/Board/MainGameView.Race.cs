@@ -58,6 +58,8 @@ public sealed partial class MainGameView
             LoadClip().Forget();
             return false;
         }
+        if (Game.musicCenter.IsUnplayable(musicId))
+            return false;
         pvpClip = Race.CreatingClip(level_use_clip, nowP = p);
         var share = pvpClip.Length / level_use_clip.Length;
         if (!Sliders.CheckPVPCouldStart(p, share))

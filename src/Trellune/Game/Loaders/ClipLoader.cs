@@ -74,8 +74,17 @@ public sealed class ClipLoader(MusicCenter catalogue) : SongLoader<AudioClip>
         }
     }
 
-    private protected override Task Fetch(string address, Action<AudioClip, byte[]> decoded) =>
-        NetLoader.LoadAsyncAudioClip(address, AudioType.Mpeg, download => decoded(download.Clip, download.Data));
+    /// <summary>A file or a song that is longer than the settings allow fails, as a broken download does.</summary>
+    private protected override async Task Fetch(string address, Action<AudioClip, byte[]> decoded)
+    {
+        var limits = MusicCenter.SongSettings.Current;
+        using var download = new AudioDownload(address, AudioType.Mpeg)
+        {
+            MostBytes = limits.LargestDownloadBytes,
+            LongestSeconds = limits.LongestClipSeconds,
+        };
+        await NetLoader.LoadAsyncFromLoader(address, download, received => decoded(received.Clip, received.Data), null);
+    }
 
     private protected override bool IsUsable(AudioClip item) => item is { IsDestroyed: false, Frames: > 0 };
 

@@ -18,16 +18,21 @@ public sealed class MusicJsonLoader : SongLoader<string>
             success?.Invoke(text);
     }
 
-    private protected override Task Fetch(string address, Action<string, byte[]> decoded) =>
-        NetLoader.LoadAsync(
+    private protected override async Task Fetch(string address, Action<string, byte[]> decoded)
+    {
+        using var download = new Download { MostBytes = MusicCenter.SongSettings.Current.LargestDownloadBytes };
+        await NetLoader.LoadAsyncFromLoader(
             address,
-            download =>
+            download,
+            received =>
             {
-                var text = download.Text;
+                var text = received.Text;
                 if (IsChart(text))
-                    decoded(text, download.Data);
-            }
+                    decoded(text, received.Data);
+            },
+            null
         );
+    }
 
     private protected override bool IsSound(string packagedItem, SongSource source)
     {

@@ -46,11 +46,17 @@ public sealed partial class MusicCenter
     public NextSongSelector NextSongSelector = new([]);
     public MusicInfo? level_use_musicinfo;
 
+    /// <summary>
+    /// What <see cref="Misfits"/> found for a chart and a length of music. It keeps no clip, so that a released one
+    /// can be collected.
+    /// </summary>
+    private readonly Dictionary<string, (string Chart, float Seconds, bool Fits)> fitsHeld = [];
+
     public MusicCenter() => SetAALabel();
 
     /// <summary>The folder of the charts on the content server; empty while no server is set.</summary>
     public static string MusicJsonAddresableUrl =>
-        SdkServers.Url(Settings.Section<SongSettings>("songs").ContentHost, "/Music/English/json/");
+        SdkServers.Url(SongSettings.Current.ContentHost, "/Music/English/json/");
 
     public static string SongLibUrl =>
         GameManager.Instance.specialChannel ? "歌曲列表/zdqr_list_CN" : "歌曲列表/zdqr_list_ALL";
@@ -101,8 +107,11 @@ public sealed partial class MusicCenter
 
     public MusicInfo? GetMusicInfo(string id) => MusicList.GetValueOrDefault(id);
 
-    /// <summary>Whether a packaged file of the song has failed to load, which no waiting will mend.</summary>
-    public bool IsUnplayable(string id) => ClipLoader.IsDamaged(id) || MusicJsonLoader.IsDamaged(id);
+    /// <summary>
+    /// Whether a packaged file of the song has failed to load, or its chart doesn't fit its clip: no waiting will
+    /// mend either.
+    /// </summary>
+    public bool IsUnplayable(string id) => ClipLoader.IsDamaged(id) || MusicJsonLoader.IsDamaged(id) || Misfits(id);
 
     /// <summary>The song ids of a tag; the list itself, not a copy.</summary>
     public List<string> GetTagList(string key) =>
@@ -123,6 +132,20 @@ public sealed partial class MusicCenter
         };
 
     public List<string> GetAllTag() => TagList;
+
+    /// <summary>Whether the song's chart and clip are both in memory and can't be played together.</summary>
+    private bool Misfits(string id)
+    {
+        if (ClipLoader.GetClip(id) is not { } clip || MusicJsonLoader.GetJson(id) is not { } chart)
+            return false;
+        if (fitsHeld.TryGetValue(id, out var held) && held.Chart == (object)chart && held.Seconds == clip.Length)
+            return !held.Fits;
+        var fits = ChartFit.Fits(chart, clip.Length);
+        if (!fits)
+            Log.Warning($"The chart of {id} doesn't fit its {clip.Length:0.###} s of music.");
+        fitsHeld[id] = (chart, clip.Length, fits);
+        return !fits;
+    }
 
     public List<string> MusicIdList() => AllSong;
 
@@ -180,8 +203,19 @@ public sealed partial class MusicCenter
         Liked.AddRange(MusicList.Values.Where(song => song.musicData.IsLike).Select(song => song.musicId));
     }
 
-    private sealed class SongSettings
+    /// <summary>The "songs" section of the build's settings.</summary>
+    internal sealed class SongSettings
     {
+        public static SongSettings Current => Settings.Section<SongSettings>("songs");
+
         public string ContentHost { get; init; } = "";
+
+        /// <summary>The largest song file that is downloaded; a larger one fails as a broken download does.</summary>
+        public double LargestDownloadMegabytes { get; init; } = 20;
+
+        /// <summary>The longest song that is decoded, which at 48 kHz in stereo takes 188 kB a second.</summary>
+        public double LongestClipSeconds { get; init; } = 480;
+
+        public long LargestDownloadBytes => (long)(LargestDownloadMegabytes * 1024 * 1024);
     }
 }
