@@ -2,9 +2,9 @@
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-# Fonts for all eleven languages, OpenGL, and the libraries that SDL loads for the window and the sound.
+# Fonts for all eleven languages and for emoji, OpenGL, and the libraries that SDL loads for the window and the sound.
 game_packages=(
-  libfontconfig1 fonts-noto-core fonts-noto-cjk
+  libfontconfig1 fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji
   libgl1 libgl1-mesa-dri
   libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libpulse0
 )

@@ -97,6 +97,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         // A finger is a pointer of its own and must not arrive a second time as the mouse.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        // A click that brings the window to the front is a click like any other: left to itself SDL drops it.
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         // Left to itself SDL falls back on drivers that show nothing, and the game would run unseen.
         if (OperatingSystem.IsLinux())
         {

@@ -10,6 +10,7 @@ internal sealed class FontChain(SKFontStyle style) : IDisposable
     private static readonly string[] MainFamilies = ["Noto Sans", "Segoe UI", "Helvetica Neue", "Arial"];
     private static readonly string[] ThaiFamilies = ["Noto Sans Thai", "Leelawadee UI", "Thonburi"];
     private static readonly string[] ChineseFamilies = ["Noto Sans CJK SC", "Microsoft YaHei UI", "PingFang SC"];
+    private static readonly string[] EmojiFamilies = ["Noto Color Emoji", "Segoe UI Emoji", "Apple Color Emoji"];
 
     private readonly List<FontFace> faces = [];
     private readonly Dictionary<(Rune, string Language), FontFace> fallbacks = [];
@@ -32,12 +33,16 @@ internal sealed class FontChain(SKFontStyle style) : IDisposable
 
     private FontFace? Chinese => field ??= OpenFirst(ChineseFamilies);
 
+    private FontFace? Emoji => field ??= OpenFirst(EmojiFamilies);
+
     private FontFace FindFallback(Rune rune, string language)
     {
-        // Asking the system by character takes milliseconds, and may answer with a serif face.
+        // Asking the system by character takes milliseconds, and may answer with a serif face, or with a
+        // monochrome one for an emoji.
         var usual =
             Scripts.IsThai(rune.Value) ? Thai
             : Scripts.IsIdeographic(rune.Value) ? Chinese
+            : Scripts.IsEmoji(rune.Value) ? Emoji
             : null;
         if (usual?.Covers(rune) == true)
             return usual;

@@ -27,6 +27,10 @@ internal static class Scripts
     public static bool IsIdeographic(int codePoint) =>
         codePoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF);
 
+    /// <summary>Pictographs, symbols and the flags' letters, which a colour emoji font draws.</summary>
+    public static bool IsEmoji(int codePoint) =>
+        codePoint is (>= 0x1F000 and <= 0x1FAFF) or (>= 0x2600 and <= 0x27BF) or (>= 0x2B00 and <= 0x2BFF);
+
     public static bool IsBlank(char c) => c is ' ' or '\t' or '\u3000';
 
     public static LineBreak BreakBetween(char before, char after)

@@ -79,7 +79,14 @@ public static class PVPViewTemplate
 
     private static UIList Leaderboard(Node page)
     {
-        var window = page.AddChild("Leaderboard").Stretch(top: ListTop, bottom: StartBottom + Buttons.Height + RowGap);
+        // The list centres the player's row, so a window of an odd number of rows shows each of them whole; the
+        // room left over goes above and below it, clear of the leaders' cards.
+        const float Bottom = StartBottom + Buttons.Height + RowGap;
+        var room = GameManager.Instance.ScreenHeight - ListTop - Bottom;
+        var pitch = RankingTemplates.RowSize.Y + RowGap;
+        var rows = (int)(room / pitch);
+        var spare = (room - (rows % 2 == 0 ? rows - 1 : rows) * pitch) / 2;
+        var window = page.AddChild("Leaderboard").Stretch(top: ListTop + spare, bottom: Bottom + spare);
         var side = (GameManager.Instance.ScreenWidth - RankingTemplates.RowSize.X) / 2;
         var list = window.RecyclingList(RankingTemplates.RowSize, side: side, gap: RowGap);
         list.Padding = list.Padding with { Bottom = list.Padding.Top };

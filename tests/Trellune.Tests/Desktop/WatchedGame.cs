@@ -9,7 +9,19 @@ namespace Trellune.Tests;
 /// <param name="X">A share of the window's width.</param>
 /// <param name="Y">A share of its height, from the top.</param>
 /// <param name="Likes">In the hall, the ids of the liked songs, joined with commas.</param>
-public sealed record Sight(string Asks, float X = 0, float Y = 0, int Score = 0, string? Likes = null);
+/// <param name="Tab">In the hall, the screen of the selected tab.</param>
+/// <param name="RaceTab">In the hall, where the race tab's button is.</param>
+/// <param name="Paused">The game waits because its window is not in front.</param>
+public sealed record Sight(
+    string Asks,
+    float X = 0,
+    float Y = 0,
+    int Score = 0,
+    string? Likes = null,
+    string? Tab = null,
+    Sight? RaceTab = null,
+    bool Paused = false
+);
 
 /// <summary>
 /// Runs the real program and writes down what its window shows, so that a test waits for states and not for times.
@@ -42,7 +54,7 @@ internal sealed class WatchedGame(string file) : Component, ILateUpdate
 
     public void LateUpdate()
     {
-        var sight = Look();
+        var sight = Look() with { Paused = World.Current.IsPaused };
         if (sight == written)
             return;
         File.WriteAllText(file + ".new", JsonSerializer.Serialize(written = sight));
@@ -52,7 +64,9 @@ internal sealed class WatchedGame(string file) : Component, ILateUpdate
     private Sight Look()
     {
         if (ViewManager.IsOpenView(ViewNames.MusicList))
-            return InHall();
+            return InHall() with { Tab = ViewNames.MusicList, RaceTab = AtRaceTab() };
+        if (ViewManager.IsOpenView(ViewNames.Navigation))
+            return new("patience", Tab: NavigationView.Instance.nowView, RaceTab: AtRaceTab());
         var front = ViewManager.GetFrontView() is { } name ? ViewManager.GetView(name) : null;
         return front switch
         {
@@ -80,9 +94,12 @@ internal sealed class WatchedGame(string file) : Component, ILateUpdate
         var rows = TestGame
             .CellsOf<MusicUIItem>(list)
             .FindAll(row => row.Liked.IsRunning && list.ViewPort.WorldBounds.Contains(row.Liked.Node.WorldPosition));
-        var next = rows.Count > 0 ? rows[heartsTapped % rows.Count] : null;
+        // A screen that opens holds input off for a moment.
+        var next = rows.Count > 0 && Pointers.Current.InputEnabled ? rows[heartsTapped % rows.Count] : null;
         return (next is null ? new("patience") : At(next.MusicInfo.musicId, next.Liked.Node)) with { Likes = likes };
     }
+
+    private static Sight AtRaceTab() => At(ViewNames.Race, NavigationView.Instance.pvp.rt);
 
     /// <summary>A newcomer's board stops at each tile until it is played, so no machine is too slow to hit one.</summary>
     private static Sight OnBoard(MainGameView board)

@@ -73,11 +73,16 @@ public class ReviveAndTutorialTests
 
         static void ReturnToWindow(TestGame game)
         {
-            var (status, place) = (game.Sliders.missStatus, game.Board.top.Y);
+            var (status, place, dim) = (game.Sliders.missStatus, game.Board.top.Y, game.Board.missPanel.bg.Color);
             game.World.SetPaused(true);
+            game.Step();
+            Assert.Equal(0.75f, game.Board.missPanel.bg.Color.A);
             game.World.SetPaused(false);
             game.Run(4);
-            Assert.Equal((status, place), (game.Sliders.missStatus, game.Board.top.Y));
+            Assert.Equal(
+                (status, place, dim),
+                (game.Sliders.missStatus, game.Board.top.Y, game.Board.missPanel.bg.Color)
+            );
             Assert.False(game.Board.missPanel.CountDown.IsPlaying);
         }
     }

@@ -119,8 +119,11 @@ public class SongTests
 
         game.World.SetPaused(true);
         game.Run(5);
+        // The board stands dimmed, so that the stop is seen to be the game's.
+        Assert.Equal(0.75f, game.Board.missPanel.bg.Color.A);
         game.World.SetPaused(false);
         game.Run(0.1);
+        Assert.Equal(0, game.Board.missPanel.bg.Color.A);
         Assert.Equal(0, game.Loudness(2.8));
         Assert.Equal(boardTime, game.Board.BoardTime);
         game.Run(1.5);

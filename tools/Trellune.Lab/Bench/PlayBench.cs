@@ -9,6 +9,12 @@ internal static class PlayBench
     private const int StallMilliseconds = 200;
     private const double LongestSongSeconds = 600;
 
+    /// <summary>The song's first second still pays for the board's opening; the longest frame is looked for after it.</summary>
+    private const double SettledAfterSeconds = 1;
+
+    /// <summary>Frames longer than this, in milliseconds, are told of one by one.</summary>
+    private const double LongFrameMilliseconds = 33;
+
     public static void Run(Report report)
     {
         using var stage = new Stage(Showpiece.Prepare);
@@ -24,6 +30,9 @@ internal static class PlayBench
             updates = [],
             offsets = [];
         var board = game.Board;
+        var (worst, worstAt) = (0.0, 0.0);
+        var longFrames = new List<(double At, FrameTime Frame, int Collections, double CollectingMs)>(capacity: 256);
+        var (collectionsSoFar, collectingSoFar) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
         stage.Updated += () =>
         {
             // The stalls of a slow machine cost the bot tiles, and the song must be played out all the same.
@@ -37,6 +46,19 @@ internal static class PlayBench
             updates.Add(frame.Update);
             if (game.Sliders.inClimax)
                 climaxFrames.Add(frame.Whole);
+            if (board.BoardTime > SettledAfterSeconds && frame.Whole > worst)
+                (worst, worstAt) = (frame.Whole, board.BoardTime);
+            var (collected, collecting) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
+            if (frame.Whole > LongFrameMilliseconds && longFrames.Count < longFrames.Capacity)
+                longFrames.Add(
+                    (
+                        board.BoardTime,
+                        frame,
+                        collected - collectionsSoFar,
+                        (collecting - collectingSoFar).TotalMilliseconds
+                    )
+                );
+            (collectionsSoFar, collectingSoFar) = (collected, collecting);
         };
 
         Bot.Start();
@@ -49,12 +71,18 @@ internal static class PlayBench
 
         report.Figure("frame_play_median_ms", frames.Median);
         report.Figure("frame_play_p99_ms", frames.Percentile(99));
+        report.Figure("frame_play_worst_ms", worst);
         report.Figure("update_play_median_ms", updates.Median);
         report.Figure("alloc_play_bytes_per_frame", allocated / frames.Count);
         report.Figure("gen2_during_song", collections);
         report.Figure("sync_p99_ms", offsets.Percentile(99));
         report.PeakMemorySoFar();
         report.Detail($"{frames.Count} frames, the worst {frames.Max():0.0} ms; {game.Score} points");
+        report.Detail($"the longest frame after the first second came {worstAt:0.0} s into the song");
+        foreach (var (at, frame, collected, collecting) in longFrames)
+            report.Detail(
+                $"at {at:0.00} s: {frame.Whole:0} ms, {frame.Update:0} before drawing; {collected} collections, {collecting:0} ms"
+            );
         report.Detail($"climax: median {climaxFrames.Median:0.0} ms, p99 {climaxFrames.Percentile(99):0.0} ms");
         report.Detail($"sync: median {offsets.Median:0.0} ms, the worst {offsets.Max():0.0} ms");
     }

@@ -58,6 +58,11 @@ public sealed class BoardShots : IShotSeries
             game.RunUntil(() => game.Board.BoardTime >= time);
             studio.Shoot(game, $"board-{name}");
         }
+
+        // The window is no longer in front.
+        game.World.SetPaused(true);
+        studio.Shoot(game, "board-away");
+        game.World.SetPaused(false);
         game.RunUntil(() => game.Board.AccomplishedCg.Alpha > 0.95f);
         studio.Shoot(game, "board-accomplished");
     }

@@ -31,7 +31,7 @@ public sealed class ProfileShots : IShotSeries
         game.Run(3);
         game.Tap(profile.music);
         game.Tap(profile.editBtn);
-        game.Type("Melody");
+        game.Type("Melody 🎧✨");
         studio.Shoot(game, "profile-bound-editing");
 
         game.Tap(profile.languageDropDown);

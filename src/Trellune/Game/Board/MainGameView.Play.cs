@@ -126,6 +126,7 @@ public sealed partial class MainGameView : IPauseListener
     /// <summary>Time stands still while the player is away; on the return there is a count-down to get ready.</summary>
     public void OnApplicationPause(bool paused)
     {
+        missPanel.ShowAway(paused && Sliders.startPlay);
         var isPlaying = Sliders is { startPlay: true, missStatus: MissStatus.Playing };
         if (paused || !isPlaying || accomplishedFlash is { IsActive: true })
             return;

@@ -52,6 +52,8 @@ public sealed partial class MainGameView : UIView
         decisionLine.Y = Game.decisionLineHeight;
         LayOutLanes();
         SetSkin(PlayerCenter.Instance.SkinName);
+        // The screen is built behind the song's loading screen: the first tiles are made then, not as it opens.
+        Sliders.StockTiles();
         missPanel.Init();
         starLine.Init();
         pointCount.Init();

@@ -44,6 +44,15 @@ public sealed class PVPLoadingView : UIView
             seat.Clear();
         Race.selectedMusic = Game.musicCenter.NextSongSelector.RandomSong(locked: true);
         StartLoad();
+        StartRoutine(PreloadRaceScreens());
+    }
+
+    /// <summary>The start card and the podium are built while the room fills, not as the race starts or ends.</summary>
+    private static IEnumerator<Wait> PreloadRaceScreens()
+    {
+        yield return Wait.Seconds(SecondsPerOpponent / 2);
+        ViewManager.PreloadView(ViewNames.RacePrepare).Forget();
+        ViewManager.PreloadView(ViewNames.RaceSettlement).Forget();
     }
 
     public void StartLoad()

@@ -81,6 +81,22 @@ public sealed class LabelDrawingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("🔥")]
+    [InlineData("☀")]
+    public void An_emoji_is_drawn_in_its_own_colours_whatever_the_text_colour(string emoji)
+    {
+        (label.Text, label.Color) = (emoji, Color.White);
+
+        using var frame = world.Capture();
+
+        var half = label.PreferredWidth / 2;
+        var colours = Enumerable
+            .Range(-10, 21)
+            .SelectMany(i => Enumerable.Range(-10, 21).Select(j => frame.At(i * half / 10, j * half / 10)));
+        Assert.Contains(colours, colour => colour.R - colour.B > 0.3f);
+    }
+
+    [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 800)]
     public void Drawing_allocates_nothing_until_the_text_changes_and_then_little(bool counting, int bytesPerFrame)

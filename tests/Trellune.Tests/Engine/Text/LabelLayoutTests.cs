@@ -12,6 +12,8 @@ public sealed class LabelLayoutTests : IDisposable
     [InlineData("русский", false)]
     [InlineData("ประเทศไทย", false)]
     [InlineData("简体中文，Mix ไทย\nя", false)]
+    [InlineData("Mia 🎧🔥 ☀", false)]
+    [InlineData("👩🏽‍🎤 ❤️ 🇫🇷", false)]
     [InlineData("no font has \U0010FFFD", true)]
     public void Every_script_finds_a_font(string text, bool missing)
     {

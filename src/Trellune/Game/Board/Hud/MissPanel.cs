@@ -48,6 +48,8 @@ public sealed class MissPanel : Component
     /// <summary>The step that is under way: the flash, the timer or the answer to the button.</summary>
     public Tween? tw;
 
+    private bool dimsForAbsence;
+
     private static GameManager Game => GameManager.Instance;
     private static SliderManager Sliders => SliderManager.Instance;
     private static MainGameView View => MainGameView.Instance;
@@ -59,9 +61,22 @@ public sealed class MissPanel : Component
         ResetPanel();
     }
 
+    /// <summary>
+    /// Dims the board while the player is away, so that a board that waits is not taken for a hung one. A dimmer
+    /// that the offer has put up stays.
+    /// </summary>
+    public void ShowAway(bool away)
+    {
+        if (away && bg.Color == Color.Clear)
+            (bg.Color, dimsForAbsence) = (Dim, true);
+        else if (!away && dimsForAbsence)
+            (bg.Color, dimsForAbsence) = (Color.Clear, false);
+    }
+
     public void ResetPanel()
     {
         tw?.Kill();
+        dimsForAbsence = false;
         (bg.Color, bg.RaycastTarget) = (Color.Clear, false);
         selfImage.Alpha = 0;
         ShowPrice(isFree: false);

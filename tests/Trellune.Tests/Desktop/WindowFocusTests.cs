@@ -1,0 +1,54 @@
+using System.Diagnostics;
+
+namespace Trellune.Tests;
+
+public sealed class WindowFocusTests
+{
+    private static readonly TimeSpan Answer = TimeSpan.FromSeconds(3);
+
+    [LinuxFact]
+    public void The_click_that_brings_the_window_back_acts_and_acts_once()
+    {
+        using var data = new TempFolder();
+        using var screen = new VirtualScreen();
+        TestGame.Returning(new() { DataFolder = data.Path }).Dispose();
+        using var elsewhere = new ChildProcess(
+            "xmessage",
+            ["-title", "Elsewhere", "-geometry", "300x100+900+600", "another program"],
+            screen.Environment
+        );
+        var other = screen.Do("search --sync --onlyvisible --name ^Elsewhere$");
+        using var game = new GameInWindow(screen, data.Path);
+        game.WaitFor("way back");
+        game.ActUntil(sight => sight.Likes is not null, game.Click);
+        var heart = game.ActUntil(sight => sight.Asks != "patience", _ => { });
+
+        LeaveTheWindow();
+        game.Click(heart);
+        var liked = Watch(sight => sight.Likes != heart.Likes);
+        Assert.True(liked.Likes != heart.Likes, "The heart clicked on the way back did not change.");
+        // A click that arrived twice would like and unlike the song.
+        Assert.Equal(Songs(heart) + 1, Songs(liked));
+
+        LeaveTheWindow();
+        game.Click(liked.RaceTab!);
+        Assert.Equal("PVPView", Watch(sight => sight.Tab == "PVPView").Tab);
+
+        void LeaveTheWindow()
+        {
+            screen.Do($"mousemove --window {other} 150 50 click 1");
+            Watch(sight => sight.Paused);
+            Assert.True(game.Sight.Paused, "The game's window kept the focus.");
+        }
+
+        static int Songs(Sight sight) => sight.Likes!.Split(',', StringSplitOptions.RemoveEmptyEntries).Length;
+
+        Sight Watch(Func<Sight, bool> goal)
+        {
+            for (var waited = Stopwatch.StartNew(); waited.Elapsed < Answer; Thread.Sleep(20))
+                if (goal(game.Sight))
+                    break;
+            return game.Sight;
+        }
+    }
+}
