@@ -22,7 +22,7 @@ public sealed record SongMeasurement(double Seconds, double Lufs, double Peak, d
     public string? Fault =>
         this switch
         {
-            { Seconds: < 60 or > 100 } => "a song lasts 60 to 100 seconds",
+            { Seconds: < 60 or > 150 } => "a song lasts 60 to 150 seconds",
             { Peak: > -0.1 } => "the audio clips",
             { OnOnset: < 0.9 } => "too few notes are heard to begin: give the lead a sharper attack",
             { Lufs: < SongMixer.TargetLufs - 1 or > SongMixer.TargetLufs + 1 } =>
