@@ -20,7 +20,7 @@ public static class SongMixer
 
     public static Recording Mix(Score score)
     {
-        var seconds = score.Seconds(score.BarCount * score.BarLength) + TailSeconds;
+        var seconds = Seconds(score);
         var mix = Recording.Silence(seconds);
         foreach (var track in score.Tracks)
         {
@@ -59,6 +59,9 @@ public static class SongMixer
         played.Add(dry, 1);
         return played;
     }
+
+    /// <summary>How long the recording of a score lasts, its last chord's tail included.</summary>
+    public static double Seconds(Score score) => score.Seconds(score.BarCount * score.BarLength) + TailSeconds;
 
     /// <summary>Bass and drums stay dry and keep the low end to themselves.</summary>
     private static (int Reverb, int LowCutHertz) Treatment(Role role) =>
