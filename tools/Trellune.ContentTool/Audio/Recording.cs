@@ -37,6 +37,24 @@ public sealed class Recording(float[] samples)
         ExternalTool.Run("sox", [.. input, raw.Path, "-C", "3", "--comment", "", file]);
     }
 
+    /// <summary>The mid of the two channels in both, as a single speaker plays it.</summary>
+    public Recording FoldedToMono()
+    {
+        var folded = new Recording([.. samples]);
+        folded.Narrow(0);
+        return folded;
+    }
+
+    /// <summary>Keeps the mid of the channels and a share of their difference (0: mono, 1: as it was).</summary>
+    public void Narrow(float width)
+    {
+        for (var i = 0; i < samples.Length; i += 2)
+        {
+            var (mid, side) = ((samples[i] + samples[i + 1]) / 2, width * (samples[i] - samples[i + 1]) / 2);
+            (samples[i], samples[i + 1]) = (mid + side, mid - side);
+        }
+    }
+
     /// <param name="pan">-1 (left) to 1 (right).</param>
     public void Add(Recording other, float gain, float pan = 0)
     {
