@@ -68,6 +68,38 @@ public sealed class ScoreTests : IDisposable
         Assert.Equal(expected, string.Join(',', chart.Select(entry => $"{entry.Time} {entry.PressKey}")));
     }
 
+    // A quarter note is 429 ms, about an easy gap: the phrases' closing D lasts two gaps, too short to be
+    // held, and the ending's long notes give the chart its zig-zags.
+    [LinuxFact]
+    public void A_long_note_that_closes_a_phrase_keeps_its_tile()
+    {
+        var score = Read(
+            """
+            X:1
+            T:Tune
+            M:4/4
+            L:1/4
+            Q:1/4=140
+            %%form I/i A/v A/c E/e
+            %%track lead piano 0 ivce
+            K:D
+            P:I
+            "D"D4|
+            P:A
+            "D"F F G A|"A"A G F E|"Bm"D D E F|"A"E>D "D"D2|
+            P:E
+            "D"D4|"G"B,4|"A"C4|"D"D4|
+
+            """
+        );
+
+        var chart = ChartMaker.Make(score, Difficulty.All.Single(difficulty => difficulty.Name == "easy"));
+
+        var pressed = chart.Where(entry => entry.IsNote()).Select(entry => entry.Time).ToList();
+        Assert.Contains(7714, pressed);
+        Assert.Contains(14571, pressed);
+    }
+
     private Score Read(string text)
     {
         File.WriteAllText(folder["tune.abc"], text);

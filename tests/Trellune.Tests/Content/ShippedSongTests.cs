@@ -28,7 +28,7 @@ public class ShippedSongTests
             game.Await(catalogue.CoverLoader.LoadTextureAsync(catalogue._covers[id], _ => { }, null));
 
             var seconds = catalogue.ClipLoader.GetClip(id)!.Length;
-            Assert.InRange(seconds, 60, 100);
+            Assert.InRange(seconds, 60, 150);
             var lastEntry = Rhythm.ToSeconds(Read(catalogue.MusicJsonLoader.GetJson(id)!)[^1].time - Rhythm.Lead);
             Assert.InRange(seconds - lastEntry, 0, 2);
             Assert.Equal(new Vector2(512), catalogue.CoverLoader.GetTexture(id)!.Size);

@@ -14,6 +14,13 @@ public static class Loudness
         return ToLufs(blocks.Where(power => power >= gate).Average());
     }
 
+    /// <summary>
+    /// How much quieter, in LU, the recording plays through one speaker: the loudness of its stereo
+    /// against that of the mid, (left + right) / 2, on both channels. Sound that is alike in the two
+    /// channels loses nothing; unrelated channels lose 3 LU, and opposed ones all.
+    /// </summary>
+    public static double MonoLoss(Recording recording) => Overall(recording) - Overall(recording.FoldedToMono());
+
     /// <summary>The loudness of the loudest 0.4 seconds.</summary>
     public static double Highest(Recording recording) => ToLufs(BlockPowers(recording).Max());
 

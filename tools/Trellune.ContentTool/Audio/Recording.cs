@@ -37,6 +37,15 @@ public sealed class Recording(float[] samples)
         ExternalTool.Run("sox", [.. input, raw.Path, "-C", "3", "--comment", "", file]);
     }
 
+    /// <summary>The mid of the two channels in both, as a single speaker plays it.</summary>
+    public Recording FoldedToMono()
+    {
+        var folded = new float[samples.Length];
+        for (var i = 0; i < samples.Length; i += 2)
+            folded[i] = folded[i + 1] = (samples[i] + samples[i + 1]) / 2;
+        return new(folded);
+    }
+
     /// <param name="pan">-1 (left) to 1 (right).</param>
     public void Add(Recording other, float gain, float pan = 0)
     {

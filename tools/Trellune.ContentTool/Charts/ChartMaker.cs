@@ -16,18 +16,22 @@ public sealed class ChartMaker
     private const int PhraseBars = 4;
     private const int MostNotesUnderHold = 2;
 
+    /// <summary>So often at least a chart shows the zig-zag, so that every song teaches it.</summary>
+    private const int FewestZigZags = 4;
+
     private readonly Difficulty difficulty;
     private readonly List<MelodyNote> notes = [];
     private readonly List<ChartEntry> chart = [];
     private readonly HashSet<int> barsWithPair = [];
     private readonly int gap;
 
-    private ChartMaker(Score score, Difficulty difficulty)
+    /// <param name="heldOverLongEnds">How many phrases, from the start, may hold a note over their long last one.</param>
+    private ChartMaker(Score score, Difficulty difficulty, int heldOverLongEnds)
     {
         this.difficulty = difficulty;
         KeepPlayable(MelodyNote.AllOf(score));
         gap = SmallestGap();
-        HoldPhraseEnds();
+        HoldPhraseEnds(heldOverLongEnds);
         // Measured again, in case the only closest pair went under a hold.
         gap = SmallestGap();
         if (gap > difficulty.LongestGap)
@@ -37,8 +41,30 @@ public sealed class ChartMaker
             );
     }
 
-    public static List<ChartEntry> Make(Score score, Difficulty difficulty) =>
-        new ChartMaker(score, difficulty).Write();
+    /// <summary>
+    /// A melody with too few long notes for the zig-zags gets them from the holds that phrases would
+    /// rather not have, over their long last notes, one phrase at a time.
+    /// </summary>
+    public static List<ChartEntry> Make(Score score, Difficulty difficulty)
+    {
+        var phrases = score.BarCount / PhraseBars + score.Form.Count;
+        for (var heldOverLongEnds = 0; ; heldOverLongEnds++)
+        {
+            var maker = new ChartMaker(score, difficulty, heldOverLongEnds);
+            var chart = maker.Write();
+            if (maker.ZigZags() >= FewestZigZags || heldOverLongEnds >= phrases)
+                return chart;
+        }
+    }
+
+    private int ZigZags() =>
+        chart
+            .Zip(chart.Skip(1))
+            .Count(pair =>
+                pair.First.PressKey is HoldStart or DoubleHoldStart
+                && pair.Second.PressKey is HoldEnd or DoubleHoldEnd
+                && pair.Second.Time - pair.First.Time >= ShortestZigZag * gap
+            );
 
     /// <summary>Of notes too close together, keeps the stressed and the long ones.</summary>
     private void KeepPlayable(IEnumerable<MelodyNote> melody)
@@ -61,20 +87,28 @@ public sealed class ChartMaker
 
     /// <summary>
     /// Gives a phrase without a long note a breath: a note of its last bar is held over the few that
-    /// follow it.
+    /// follow it. A long note that closes the phrase is what the listener waits for, so it keeps its
+    /// tile even where it has too little room to be held itself, unless the chart needs the hold as a
+    /// zig-zag.
     /// </summary>
-    private void HoldPhraseEnds()
+    private void HoldPhraseEnds(int heldOverLongEnds)
     {
         foreach (var phrase in notes.GroupBy(n => (n.Section, n.Bar / PhraseBars)).ToList())
         {
+            var last = phrase.Last();
+            var mayHoldOverLast = last.Length < ShortestHold * gap || heldOverLongEnds > 0;
             var covered = phrase
                 .Where(note => note.Bar % PhraseBars == PhraseBars - 1 && note.Stress >= MelodyNote.OnBeat)
                 .Where(notes.Contains)
                 .Select(Covered)
                 .Where(under => under.Count <= MostNotesUnderHold && under.All(phrase.Contains))
+                .Where(under => mayHoldOverLast || !under.Contains(last))
                 .MinBy(under => under.Count);
-            if (covered != null && phrase.All(note => Covered(note).Count > 0))
-                notes.RemoveAll(covered.Contains);
+            if (covered == null || !phrase.All(note => Covered(note).Count > 0))
+                continue;
+            if (covered.Contains(last) && last.Length >= ShortestHold * gap)
+                heldOverLongEnds--;
+            notes.RemoveAll(covered.Contains);
         }
 
         List<MelodyNote> Covered(MelodyNote held) =>

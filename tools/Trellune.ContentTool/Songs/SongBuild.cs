@@ -12,21 +12,28 @@ internal static class SongBuild
         SongCatalogue.Write(content);
     }
 
-    public static void Measure(string content, string[] args) =>
-        ForEachSong(content, args, song => Check(content, song));
-
-    /// <summary>One song's mistake does not hide the others'.</summary>
-    private static void ForEachSong(string content, string[] args, Action<Song> action)
+    public static void Measure(string content, string[] args)
     {
+        var grooves = Groove.ReadAll(Path.Combine(content, "songs/grooves.txt"));
+        ForEachSong(content, args, song => Check(content, song, ReadScore(content, song, grooves)));
+    }
+
+    /// <summary>One song's mistake does not hide the others', nor the figures of those that were measured.</summary>
+    private static void ForEachSong(string content, string[] args, Func<Song, MeasureTable.Row> measure)
+    {
+        var songs = Song.Choose(content, args);
         var mistakes = new ConcurrentBag<string>();
+        var rows = new ConcurrentDictionary<Song, MeasureTable.Row>();
         Parallel.ForEach(
-            Song.Choose(content, args),
+            songs,
             new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
             song =>
             {
                 try
                 {
-                    action(song);
+                    var row = rows[song] = measure(song);
+                    if (row.Audio.Fault is { } fault)
+                        throw new ContentException(Path.Combine(content, song.ScoreFile), 1, fault);
                 }
                 catch (ContentException error)
                 {
@@ -34,14 +41,18 @@ internal static class SongBuild
                 }
             }
         );
+        MeasureTable.Print([.. songs.Where(rows.ContainsKey).Select(song => rows[song])]);
         if (!mistakes.IsEmpty)
             throw new ContentException(string.Join('\n', mistakes.Order()));
     }
 
-    private static void Build(string content, Song song, Dictionary<string, Groove> grooves)
+    private static Score ReadScore(string content, Song song, Dictionary<string, Groove> grooves) =>
+        new ScoreReader(Path.Combine(content, song.ScoreFile), grooves).Read();
+
+    private static MeasureTable.Row Build(string content, Song song, Dictionary<string, Groove> grooves)
     {
         var file = Path.Combine(content, song.ScoreFile);
-        var score = new ScoreReader(file, grooves).Read();
+        var score = ReadScore(content, song, grooves);
         foreach (var clash in Clashes.In(score))
             Console.WriteLine($"{song.Stem}: {clash}");
         SourceText.At(
@@ -50,17 +61,17 @@ internal static class SongBuild
             () => JsonList.Write(Path.Combine(content, song.ChartFile), ChartMaker.Make(score, song.Difficulty))
         );
         SongMixer.Mix(score).WriteOgg(Path.Combine(content, song.AudioFile));
-        Check(content, song);
+        return Check(content, song, score);
     }
 
-    private static void Check(string content, Song song)
+    private static MeasureTable.Row Check(string content, Song song, Score score)
     {
-        var measurement = SongMeasurement.Of(
-            Recording.ReadOgg(Path.Combine(content, song.AudioFile)),
-            ChartEntry.ReadAll(Path.Combine(content, song.ChartFile))
+        var chart = ChartEntry.ReadAll(Path.Combine(content, song.ChartFile));
+        return new(
+            song,
+            SongMeasurement.Of(Recording.ReadOgg(Path.Combine(content, song.AudioFile)), chart),
+            ChartMeasurement.Of(score, song.Difficulty, chart),
+            chart.Count(entry => entry.IsNote())
         );
-        Console.WriteLine($"{song.Id} {song.Stem, -18} {measurement}");
-        if (measurement.Fault is { } fault)
-            throw new ContentException(Path.Combine(content, song.ScoreFile), 1, fault);
     }
 }

@@ -2,27 +2,43 @@ namespace Trellune.ContentTool;
 
 /// <summary>What the player will get, measured on a song's decoded audio.</summary>
 /// <param name="Peak">In dB below full scale.</param>
-/// <param name="OnOnset">The share of the chart's notes at which a note is heard to begin.</param>
-public sealed record SongMeasurement(double Seconds, double Lufs, double Peak, double OnOnset)
+/// <param name="OnOnset">The share of the chart's tiles at which a note is heard to begin, within 30 ms.</param>
+/// <param name="OnOnsetClosely">The same share within 15 ms, closer than a player can tell.</param>
+/// <param name="MonoLoss">How much quieter the song plays folded to one speaker, in LU.</param>
+public sealed record SongMeasurement(
+    double Seconds,
+    double Lufs,
+    double Peak,
+    double OnOnset,
+    double OnOnsetClosely,
+    double MonoLoss
+)
 {
-    private const double OnsetToleranceSeconds = 0.030;
+    public const double OnsetToleranceSeconds = 0.030;
+    public const double CloseOnsetToleranceSeconds = 0.015;
 
     public static SongMeasurement Of(Recording audio, IEnumerable<ChartEntry> chart)
     {
         var onsets = Onsets.Find(audio);
-        var onOnset = chart
+        var distances = chart
             .Where(entry => entry.IsNote())
-            .Average(note =>
-                onsets.Any(onset => Math.Abs(onset - note.Time / 1000.0) <= OnsetToleranceSeconds) ? 1 : 0
-            );
-        return new(audio.Seconds, Loudness.Overall(audio), audio.PeakDecibels, onOnset);
+            .Select(tile => onsets.Select(onset => Math.Abs(onset - tile.Time / 1000.0)).DefaultIfEmpty(1).Min())
+            .ToList();
+        return new(
+            audio.Seconds,
+            Loudness.Overall(audio),
+            audio.PeakDecibels,
+            distances.Average(distance => distance <= OnsetToleranceSeconds ? 1 : 0),
+            distances.Average(distance => distance <= CloseOnsetToleranceSeconds ? 1 : 0),
+            Loudness.MonoLoss(audio)
+        );
     }
 
     /// <summary>Why the song cannot ship, or null.</summary>
     public string? Fault =>
         this switch
         {
-            { Seconds: < 60 or > 100 } => "a song lasts 60 to 100 seconds",
+            { Seconds: < 60 or > 150 } => "a song lasts 60 to 150 seconds",
             { Peak: > -0.1 } => "the audio clips",
             { OnOnset: < 0.9 } => "too few notes are heard to begin: give the lead a sharper attack",
             { Lufs: < SongMixer.TargetLufs - 1 or > SongMixer.TargetLufs + 1 } =>

@@ -1,0 +1,105 @@
+using Trellune.ContentTool;
+using static Trellune.Game.PressKeys;
+
+namespace Trellune.Tests;
+
+public sealed class SongMeasurementTests : IDisposable
+{
+    // A quarter note is 480 ms and a bar 1920 ms; the verse begins at 1920 and the climaxes at 5760 and 9600.
+    // The second climax repeats the verse's first bar, with a counter-line note between, and then the intro's.
+    private const string Tune = """
+        X:1
+        T:Tune
+        M:4/4
+        L:1/4
+        Q:1/4=125
+        %%form I/i A/v A/c B+X/c
+        %%track lead piano 0 ivc
+        %%track counter horn -6 c
+        K:C
+        P:I
+        "C"C D E F|
+        P:A
+        "C"G A/B/ c G|"F"A4|
+        P:B
+        "C"G A/B/ c G|"F"A A A A|
+        P:X
+        "C"z2 z/c/ z|"F"z4|
+
+        """;
+
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Folding_to_mono_loses_nothing_of_alike_channels_3_LU_of_unrelated_ones_and_all_of_opposed_ones()
+    {
+        var noise = new Random(7);
+        var (alike, unrelated, opposed) = (new float[88200], new float[88200], new float[88200]);
+        for (var i = 0; i < alike.Length; i += 2)
+        {
+            var sample = (float)noise.NextDouble() - 0.5f;
+            (alike[i], alike[i + 1]) = (sample, sample);
+            (unrelated[i], unrelated[i + 1]) = (sample, (float)noise.NextDouble() - 0.5f);
+            (opposed[i], opposed[i + 1]) = (sample, -sample);
+        }
+
+        Assert.InRange(Loudness.MonoLoss(new(alike)), -0.01, 0.01);
+        Assert.InRange(Loudness.MonoLoss(new(unrelated)), 2.8, 3.2);
+        Assert.True(Loudness.MonoLoss(new(opposed)) > 40);
+    }
+
+    [LinuxFact]
+    public void A_chart_is_measured_by_the_melody_it_leaves_out_the_climax_it_replays_and_how_much_busier_it_is()
+    {
+        var score = Read(Tune);
+        List<ChartEntry> chart =
+        [
+            // The verse: six tiles in 3.84 s.
+            new(1920, Tap),
+            new(2400, Tap),
+            new(2640, Tap),
+            new(2880, Tap),
+            new(3360, Tap),
+            new(3840, HoldStart),
+            new(5000, HoldEnd),
+            // The climaxes: sixteen tiles in 7.68 s, the melody's last note left out.
+            new(5760, ClimaxStart),
+            new(5760, Pair),
+            new(6240, Tap),
+            new(6480, Tap),
+            new(6720, TapInHold),
+            new(7200, Tap),
+            new(7680, DoubleHoldStart),
+            new(8800, DoubleHoldEnd),
+            new(9600, Tap),
+            new(10080, Tap),
+            new(10320, Tap),
+            new(10560, Tap),
+            new(11040, Tap),
+            new(11520, Tap),
+            new(12000, Tap),
+            new(12480, Tap),
+            new(12480, ClimaxEnd),
+        ];
+
+        var hard = ChartMeasurement.Of(score, Named("hard"), chart);
+        var easy = ChartMeasurement.Of(score, Named("easy"), chart);
+
+        Assert.Equal(1 / 21.0, hard.UntiledMelody, 6);
+        // Both bars of the first climax and the intro's rhythm in the last bar; the counter-line makes the third new.
+        Assert.Equal(0.75, hard.ReplayedClimaxBars, 6);
+        Assert.Equal(16 / 7.68 / (6 / 3.84), hard.ClimaxDensity!.Value, 3);
+        Assert.Null(easy.ClimaxDensity);
+    }
+
+    private static Difficulty Named(string name) => Difficulty.All.Single(difficulty => difficulty.Name == name);
+
+    private Score Read(string text)
+    {
+        File.WriteAllText(folder["tune.abc"], text);
+        var grooves = Groove.ReadAll(Path.Combine(Repository.Content, "songs/grooves.txt"));
+        return new ScoreReader(folder["tune.abc"], grooves).Read();
+    }
+}
