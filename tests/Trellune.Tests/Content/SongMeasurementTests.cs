@@ -94,6 +94,17 @@ public sealed class SongMeasurementTests : IDisposable
         Assert.Null(easy.ClimaxDensity);
     }
 
+    // The sound font's pianos are recorded in stereo with channels that barely agree.
+    [LinuxFact]
+    public void A_piano_led_song_loses_at_most_1_LU_folded_to_mono()
+    {
+        var score = Read(Tune.Replace("%%track counter horn -6 c", "%%track chords piano -8 pan=-15 vc=x"));
+
+        var loss = Loudness.MonoLoss(SongMixer.Mix(score));
+
+        Assert.True(loss <= 1, $"Folded to mono, the song plays {loss:F2} LU quieter.");
+    }
+
     private static Difficulty Named(string name) => Difficulty.All.Single(difficulty => difficulty.Name == name);
 
     private Score Read(string text)

@@ -40,10 +40,19 @@ public sealed class Recording(float[] samples)
     /// <summary>The mid of the two channels in both, as a single speaker plays it.</summary>
     public Recording FoldedToMono()
     {
-        var folded = new float[samples.Length];
+        var folded = new Recording([.. samples]);
+        folded.Narrow(0);
+        return folded;
+    }
+
+    /// <summary>Keeps the mid of the channels and a share of their difference (0: mono, 1: as it was).</summary>
+    public void Narrow(float width)
+    {
         for (var i = 0; i < samples.Length; i += 2)
-            folded[i] = folded[i + 1] = (samples[i] + samples[i + 1]) / 2;
-        return new(folded);
+        {
+            var (mid, side) = ((samples[i] + samples[i + 1]) / 2, width * (samples[i] - samples[i + 1]) / 2);
+            (samples[i], samples[i + 1]) = (mid + side, mid - side);
+        }
     }
 
     /// <param name="pan">-1 (left) to 1 (right).</param>

@@ -5,8 +5,9 @@ internal static class MeasureTable
 {
     public sealed record Row(Song Song, SongMeasurement Audio, ChartMeasurement Chart, int Tiles);
 
-    private const string Header =
-        "song  stem                length   LUFS   peak  onset  15 ms  untiled  replayed  climax×  mono LU";
+    private static readonly string Header =
+        $"{"song", -5} {"stem", -18} {"length", 8} {"LUFS", 6} {"peak", 6} {"onset", 7} {"15 ms", 7} "
+        + $"{"untiled", 8} {"replayed", 9} {"climax×", 8} {"mono LU", 8}";
 
     public static void Print(IReadOnlyList<Row> rows)
     {

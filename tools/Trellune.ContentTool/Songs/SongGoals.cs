@@ -17,17 +17,20 @@ public static class SongGoals
     public const double MostMonoLoss = 1;
 
     /// <summary>The goals that one song misses, in a few words each.</summary>
-    public static IEnumerable<string> Missed(SongMeasurement audio, ChartMeasurement chart)
+    public static IEnumerable<string> Missed(SongMeasurement audio, ChartMeasurement chart) =>
+        MissedByScore(audio.Seconds, chart)
+            .Concat(audio.MonoLoss > MostMonoLoss ? [$"loses {audio.MonoLoss:F1} LU in mono"] : []);
+
+    /// <summary>The goals that can be checked without the audio.</summary>
+    public static IEnumerable<string> MissedByScore(double seconds, ChartMeasurement chart)
     {
-        if (audio.Seconds is < ShortestSeconds or > LongestSeconds)
-            yield return $"lasts {audio.Seconds:F0} s";
+        if (seconds is < ShortestSeconds or > LongestSeconds)
+            yield return $"lasts {seconds:F0} s";
         if (chart.UntiledMelody > MostUntiledMelody)
-            yield return $"{chart.UntiledMelody:P0} of the melody untiled";
+            yield return $"{chart.UntiledMelody:P1} of the melody untiled";
         if (chart.ReplayedClimaxBars > MostReplayedClimaxBars)
-            yield return $"{chart.ReplayedClimaxBars:P0} of the climax replayed";
+            yield return $"{chart.ReplayedClimaxBars:P1} of the climax replayed";
         if (chart.ClimaxDensity < LeastClimaxDensity)
-            yield return $"climax only {chart.ClimaxDensity:F2} × as dense";
-        if (audio.MonoLoss > MostMonoLoss)
-            yield return $"loses {audio.MonoLoss:F1} LU in mono";
+            yield return $"climax only {chart.ClimaxDensity:F3} × as dense";
     }
 }

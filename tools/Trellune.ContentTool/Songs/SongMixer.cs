@@ -4,17 +4,23 @@ namespace Trellune.ContentTool;
 /// Records each track by itself and mixes them by measured loudness, so that a level in a score means
 /// the same for every instrument.
 /// </summary>
-internal static class SongMixer
+public static class SongMixer
 {
     public const double TargetLufs = -16;
     private const double TailSeconds = 1.2;
+
+    /// <summary>In LU; a track that folds to mono with a greater loss is narrowed.</summary>
+    private const double MostMonoLossOfTrack = 0.5;
+
+    /// <summary>The share of the difference between the channels that a narrowed track keeps.</summary>
+    private const float KeptWidth = 0.25f;
 
     // Leaves room for the peaks that lossy encoding adds.
     private const double CeilingDecibels = -2;
 
     public static Recording Mix(Score score)
     {
-        var seconds = score.Seconds(score.BarCount * score.BarLength) + TailSeconds;
+        var seconds = Seconds(score);
         var mix = Recording.Silence(seconds);
         foreach (var track in score.Tracks)
         {
@@ -22,7 +28,7 @@ internal static class SongMixer
             if (notes.Count == 0)
                 continue;
             var (reverb, lowCutHertz) = Treatment(track.Role);
-            var stem = Filter.HighPass(lowCutHertz).Apply(Synthesizer.Play(track.Instrument, notes, reverb, seconds));
+            var stem = Filter.HighPass(lowCutHertz).Apply(Record(track.Instrument, notes, reverb, seconds));
             if (track.Pumps)
                 stem.Shape(time => Pump(time / score.SecondsPerQuarter % 1));
             mix.Add(stem, Recording.Gain(track.Level - Loudness.Overall(stem)), track.Pan / 100f);
@@ -35,6 +41,27 @@ internal static class SongMixer
         mix.Limit(CeilingDecibels);
         return mix;
     }
+
+    /// <summary>
+    /// The sound font records some instruments, the pianos and the strings among them, with two
+    /// microphones apart: their channels barely agree between 150 Hz and 2 kHz, and one speaker plays the
+    /// pair several dB quieter than two do. Such an instrument's dry sound is brought to the middle,
+    /// keeping a little of its width; its reverb stays as wide as it was.
+    /// </summary>
+    private static Recording Record(Instrument instrument, List<Note> notes, int reverb, double seconds)
+    {
+        var played = Synthesizer.Play(instrument, notes, reverb, seconds);
+        if (Loudness.MonoLoss(played) <= MostMonoLossOfTrack)
+            return played;
+        var dry = Synthesizer.Play(instrument, notes, 0, seconds);
+        played.Add(dry, -1);
+        dry.Narrow(KeptWidth);
+        played.Add(dry, 1);
+        return played;
+    }
+
+    /// <summary>How long the recording of a score lasts, its last chord's tail included.</summary>
+    public static double Seconds(Score score) => score.Seconds(score.BarCount * score.BarLength) + TailSeconds;
 
     /// <summary>Bass and drums stay dry and keep the low end to themselves.</summary>
     private static (int Reverb, int LowCutHertz) Treatment(Role role) =>
