@@ -24,7 +24,14 @@ public sealed record ChartMeasurement(double UntiledMelody, double ReplayedClima
         var untiled = melody.Average(note => tiles.Any(tile => IsAt(tile.Time, note.Time)) ? 0.0 : 1);
         var sections = score.Form.Select(section => Span(score, section)).ToList();
 
-        return new(untiled, ReplayedBars(score), difficulty.HasTapsInHolds ? Density('c') / Density('v') : null);
+        return new(
+            untiled,
+            ReplayedBars(score),
+            difficulty.HasTapsInHolds && HasBoth('c', 'v') ? Density('c') / Density('v') : null
+        );
+
+        bool HasBoth(char kind, char other) =>
+            score.Form.Any(section => section.Kind == kind) && score.Form.Any(section => section.Kind == other);
 
         double Density(char kind)
         {

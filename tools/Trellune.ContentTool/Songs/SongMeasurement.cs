@@ -45,7 +45,4 @@ public sealed record SongMeasurement(
                 "the song is not as loud as the others",
             _ => null,
         };
-
-    public override string ToString() =>
-        $"{Seconds:F1} s, {Lufs:F1} LUFS, peak {Peak:F1} dB, {OnOnset:P1} of notes on an onset";
 }
