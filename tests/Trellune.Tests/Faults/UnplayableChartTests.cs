@@ -5,13 +5,20 @@ using Trellune.Screens;
 
 namespace Trellune.Tests;
 
-/// <summary>Charts that read well but can't be played against their song's 81.2 s of music.</summary>
+/// <summary>Charts that read well but can't be played against their song's music.</summary>
 public sealed class UnplayableChartTests(ContentCopy content) : IClassFixture<ContentCopy>
 {
     private const string Song = "EN108";
     private const string Apology = "This song can't be played.";
 
-    /// <summary>Notes 400 ms apart over the whole song, which alone would play.</summary>
+    /// <summary>The song's length, in milliseconds.</summary>
+    private static readonly float MusicMilliseconds =
+        1000
+        * AudioDecoder
+            .Decode(Song, File.ReadAllBytes(Path.Combine(Repository.Content, "songs", "audio", Song + ".ogg")))
+            .Length;
+
+    /// <summary>Notes 400 ms apart over most of the song, which alone would play.</summary>
     private static readonly float[] Steady = [.. Enumerable.Range(0, 190).Select(i => 3000f + 400 * i)];
 
     public static TheoryData<string, string> Misfits =>
@@ -21,7 +28,7 @@ public sealed class UnplayableChartTests(ContentCopy content) : IClassFixture<Co
             { "a time eleven days on", Chart([.. Steady, 1e9f]) },
             { "two notes 2 ms apart", Chart([.. Steady, 79_000, 79_002]) },
             { "a single note", Chart([40_000]) },
-            { "a note after the music", Chart([.. Steady, 84_500]) },
+            { "a note after the music", Chart([.. Steady, MusicMilliseconds + 2_500]) },
             { "a note before the board", Chart([-2_500, .. Steady]) },
         };
 
