@@ -41,6 +41,11 @@ public sealed partial class PlayerCenter
             Log.Warning("The cloud save can't be read: " + error.Message);
             return false;
         }
+        if (save.Refusal(PersonalInfo.IsOffered) is { } refusal)
+        {
+            Log.Warning("The cloud save is refused: " + refusal);
+            return false;
+        }
 
         RestoreProfile(save.Profile);
         GameManager.Instance.musicCenter.Restore(save.Songs);
