@@ -25,7 +25,7 @@ public sealed class Preferences : IDisposable
     /// <exception cref="StartupException">The data folder holds preferences that can't be read.</exception>
     public Preferences()
     {
-        file = new PreferenceFile(World.Current.Options.DataFolder);
+        file = new PreferenceFile(World.Current.Options.DataFolder, World.Current.Options.PreferenceCheck);
         (values, troubleAtStart) = file.Load();
         writeTimer = new Timer(_ => Flush());
         World.Current.PauseChanged += _ => Flush();
