@@ -205,6 +205,26 @@ public sealed class PlayerCenterTests
         Assert.Equal((picture, 3), (Player.UserInfo.head, Progress("EN076").StarNum));
     }
 
+    [Fact]
+    public void A_restore_reaches_the_disk_as_one_change()
+    {
+        var save = SaveOfAVeteran();
+        using var game = TestGame.Bare();
+        SdkHelper.Save();
+        var file = Path.Combine(game.DataFolder, "preferences.json");
+        var before = File.ReadAllText(file);
+        string? midway = null;
+        Action<object?> look = _ => midway = File.ReadAllText(file);
+
+        EventCenter.AddListener(EventEnum.ChangeAvatar, look);
+        Assert.True(Player.SetUserSave(save));
+        EventCenter.RemoveListener(EventEnum.ChangeAvatar, look);
+
+        Assert.Equal(before, midway);
+        game.Restart();
+        Assert.Equal(("Ann", 1234), (Player.UserInfo.userName, game.Coins));
+    }
+
     /// <summary>The save with one member of its profile, or of its first song, changed.</summary>
     private static string Bent(string save, string part, string member, JsonNode? value)
     {

@@ -47,11 +47,14 @@ public sealed partial class PlayerCenter
             return false;
         }
 
-        RestoreProfile(save.Profile);
-        GameManager.Instance.musicCenter.Restore(save.Songs);
-        RestoreSkins(save.Skins);
-        CurrencyManager.Instance.Restore(save.Balances);
-        SdkHelper.Save();
+        // One change on disk: a write in the middle would leave the save's name beside the old balances.
+        using (Preferences.Current.HoldWrites())
+        {
+            RestoreProfile(save.Profile);
+            GameManager.Instance.musicCenter.Restore(save.Songs);
+            RestoreSkins(save.Skins);
+            CurrencyManager.Instance.Restore(save.Balances);
+        }
         return true;
     }
 
