@@ -52,10 +52,7 @@ internal sealed record CloudSave(
         if (Songs.Find(song => song.StarNum is < 0 or > MostStars) is { } starred)
             return $"{starred.MusicId} has {starred.StarNum} stars.";
         if (
-            Songs.Find(song =>
-                Math.Min(Math.Min(song.Score, song.FinishNum), Math.Min(song.PlayNum, song.PlayOrder)) < 0
-            ) is
-            { } song
+            Songs.Find(song => new[] { song.Score, song.FinishNum, song.PlayNum, song.PlayOrder }.Min() < 0) is { } song
         )
             return $"A count or score of {song.MusicId} is negative.";
         return null;
