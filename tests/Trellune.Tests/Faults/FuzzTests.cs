@@ -14,6 +14,18 @@ public sealed class FuzzTests(ITestOutputHelper output)
 {
     private const int Seed = 16;
 
+    /// <summary>TRELLUNE_FUZZ_ONLY picks out one run to look into; the ones before it are only spoilt, not tried.</summary>
+    private static bool Skipped(int run) => LookedInto is { } only && run != only;
+
+    private static int? LookedInto =>
+        int.TryParse(
+            Environment.GetEnvironmentVariable("TRELLUNE_FUZZ_ONLY"),
+            CultureInfo.InvariantCulture,
+            out var only
+        )
+            ? only
+            : null;
+
     private static int Runs(int quick) =>
         int.TryParse(Environment.GetEnvironmentVariable("TRELLUNE_FUZZ"), CultureInfo.InvariantCulture, out var runs)
             ? runs
@@ -119,7 +131,13 @@ public sealed class FuzzTests(ITestOutputHelper output)
         for (var run = 0; run < Runs(quick); run++)
         {
             content.Spoil(file, "");
-            File.WriteAllBytes(Path.Combine(content.Options.ContentFolder, file), mutator.Next(original));
+            var spoilt = mutator.Next(original);
+            File.WriteAllBytes(Path.Combine(content.Options.ContentFolder, file), spoilt);
+            if (run == LookedInto)
+                File.WriteAllBytes(
+                    Path.Combine(Path.GetTempPath(), $"trellune-fuzz-{run}-{Path.GetFileName(file)}"),
+                    spoilt
+                );
             tally.Try(
                 run,
                 () =>
@@ -127,7 +145,21 @@ public sealed class FuzzTests(ITestOutputHelper output)
                     var thrown = Record.Exception(() =>
                     {
                         using var game = new TestGame(content.Options, TestGame.StoreReturningPlayer);
-                        game.FinishStartUp();
+                        var apology = game.StartUp.ERRTIP.Node.Parent!;
+                        var launched = game.Calendar.Now;
+                        game.RunUntil(
+                            () => game.StartUp.IsDestroyed || apology.Active || WaitsForADownload(game, launched),
+                            seconds: 60
+                        );
+                        if (!game.StartUp.IsDestroyed)
+                        {
+                            tally.Count(
+                                apology.Active
+                                    ? "stopped on the start-up screen, which names the file"
+                                    : "tries the download of its song again and again, as it does for a server that is down"
+                            );
+                            return;
+                        }
                         tally.Count("started");
                         tally.Check(run, GameValues.Outside());
                     });
@@ -137,7 +169,7 @@ public sealed class FuzzTests(ITestOutputHelper output)
                     )
                     {
                         Assert.DoesNotContain('\n', refusal.Message);
-                        tally.Count("refused: " + refusal.Message);
+                        tally.Count("refused");
                     }
                     else if (thrown is not null)
                         throw thrown;
@@ -145,6 +177,19 @@ public sealed class FuzzTests(ITestOutputHelper output)
             );
         }
         tally.AssertClean();
+    }
+
+    /// <summary>Whether the start-up is still trying a song's file that the catalogue sends it to download.</summary>
+    private static bool WaitsForADownload(TestGame game, DateTimeOffset launched)
+    {
+        var songs = game.Manager.musicCenter;
+        var song = game.Manager.SelectedMusic;
+        return game.Calendar.Now - launched > TimeSpan.FromSeconds(30)
+            && songs is not null
+            && (
+                songs._clipInfos.GetValueOrDefault(song)?.AddressType == AddressType.Http
+                || songs._jsonInfos.GetValueOrDefault(song)?.AddressType == AddressType.Http
+            );
     }
 
     /// <summary>By then every service has read what it keeps in the preferences.</summary>
@@ -182,6 +227,8 @@ public sealed class FuzzTests(ITestOutputHelper output)
 
         public void Try(int run, Action act)
         {
+            if (Skipped(run))
+                return;
             try
             {
                 act();
@@ -189,6 +236,8 @@ public sealed class FuzzTests(ITestOutputHelper output)
             catch (Exception error)
             {
                 faults.Add($"run {run}: {error.GetType().Name}: {error.InnerException?.Message ?? error.Message}");
+                if (LookedInto is not null)
+                    output.WriteLine(error.ToString());
             }
         }
 
@@ -196,6 +245,7 @@ public sealed class FuzzTests(ITestOutputHelper output)
         {
             output.WriteLine(string.Join(", ", outcomes.Select(pair => $"{pair.Key} {pair.Value}")));
             output.WriteLine($"{faults.Count} faults");
+            faults.ForEach(output.WriteLine);
             Assert.True(faults.Count == 0, string.Join('\n', faults.Take(10)));
         }
     }

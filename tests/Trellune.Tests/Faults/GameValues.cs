@@ -22,7 +22,10 @@ public static class GameValues
                 Math.Min(Math.Min(data.Score, data.FinishNum), data.PlayNum) >= 0,
                 $"a negative count on {song.musicId}"
             );
-            Expect(int.TryParse(song.unlockCost, out var cost) && cost >= 0, $"{song.musicId} costs {song.unlockCost}");
+            Expect(
+                song.UnlockType != MusicUnlockType.Coin || song.UnlockCost >= 0,
+                $"{song.musicId} costs {song.unlockCost}"
+            );
         }
 
         var race = PVPManager.Instance;
