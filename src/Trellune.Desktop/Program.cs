@@ -56,6 +56,7 @@ public static class Program
                     ContentFolder = content,
                     DataFolder = data.FullPath,
                     Channel = options.Channel,
+                    PreferenceCheck = EncryptedPrefs.UnreadableEntries,
                 },
                 stop.Token
             );

@@ -136,6 +136,7 @@ public partial class TestWorld : IDisposable
                 Channel = Options.Channel,
                 Device = Options.Device,
                 EditSettings = Options.EditSettings,
+                PreferenceCheck = EncryptedPrefs.UnreadableEntries,
             }
         );
 

@@ -5,12 +5,25 @@ public sealed class DataFolder : IDisposable
 {
     private const string LockName = "running.lock";
 
-    // The system lets go of the lock when the process ends, however it ends, so the file itself may stay.
-    private readonly FileStream lockFile;
+    /// <summary>How often the lock is looked for: short beside the start of a second copy.</summary>
+    private static readonly TimeSpan WatchInterval = TimeSpan.FromSeconds(0.25);
 
-    private DataFolder(string path, FileStream lockFile) => (FullPath, this.lockFile) = (path, lockFile);
+    private readonly Lock gate = new();
+    private readonly Timer watch;
+
+    // The system lets go of the lock when the process ends, however it ends, so the file itself may stay.
+    private FileStream lockFile;
+    private bool disposed;
+
+    private DataFolder(string path, FileStream lockFile)
+    {
+        (FullPath, this.lockFile) = (path, lockFile);
+        watch = new Timer(_ => KeepLocked(), null, WatchInterval, WatchInterval);
+    }
 
     public string FullPath { get; }
+
+    private string LockPath => Path.Combine(FullPath, LockName);
 
     /// <summary>Creates and locks the folder at <paramref name="path"/>, or else the user's own.</summary>
     /// <exception cref="StartupException">It can't be written, or another copy of the game holds it.</exception>
@@ -32,7 +45,15 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    public void Dispose() => lockFile.Dispose();
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            disposed = true;
+            watch.Dispose();
+            lockFile.Dispose();
+        }
+    }
 
     private static FileStream Lock(string path)
     {
@@ -43,6 +64,31 @@ public sealed class DataFolder : IDisposable
         catch (IOException error)
         {
             throw new StartupException($"Trellune is already running with the data folder \"{path}\".", error);
+        }
+    }
+
+    /// <summary>
+    /// The folder may vanish while the game runs, and the next save makes it again; the lock is made again with it, or
+    /// a second copy could start on the same folder. The lock that this copy holds refuses a second opening, even by
+    /// this process, so an opening that works means that the file is a new one.
+    /// </summary>
+    private void KeepLocked()
+    {
+        lock (gate)
+        {
+            if (disposed || !Directory.Exists(FullPath))
+                return;
+            try
+            {
+                var renewed = File.Open(LockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+                lockFile.Dispose();
+                lockFile = renewed;
+                Log.Warning($"The data folder \"{FullPath}\" was made again, and is held again.");
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Held, by this copy as it should be, or gone again: the next look tries again.
+            }
         }
     }
 

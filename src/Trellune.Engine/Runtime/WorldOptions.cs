@@ -25,6 +25,13 @@ public sealed record WorldOptions
     /// <summary>The name of a build channel to use in place of the shipped one.</summary>
     public string? Channel { get; init; }
 
+    /// <summary>
+    /// The keys among the saved preferences whose values don't read as their writer meant them, such as a text that
+    /// no longer deciphers. A saved file of which every entry reads is used even when its checksum is missing or
+    /// wrong; a damaged one keeps only the entries that read. None takes every entry as readable.
+    /// </summary>
+    public Func<IReadOnlyDictionary<string, object>, IReadOnlyCollection<string>>? PreferenceCheck { get; init; }
+
     /// <summary>Changes the settings after they are read.</summary>
     public Action<JsonObject>? EditSettings { get; init; }
 }

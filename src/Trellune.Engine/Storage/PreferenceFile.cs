@@ -5,9 +5,15 @@ namespace Trellune.Engine;
 
 /// <summary>
 /// The preferences on disk: one JSON object of texts and integers, and the last good copy of it. A checksum among
-/// the members shows up the damage that leaves the JSON valid, such as one changed value.
+/// the members shows up the damage that leaves the JSON valid, such as one changed value. A file without it, or with
+/// another, is still sound when it is whole, holds something and each entry reads: another program, or an older
+/// build, wrote it.
 /// </summary>
-internal sealed class PreferenceFile(string folder)
+/// <param name="check">The keys of entries that don't read; none takes all as readable.</param>
+internal sealed class PreferenceFile(
+    string folder,
+    Func<IReadOnlyDictionary<string, object>, IReadOnlyCollection<string>>? check = null
+)
 {
     private const string ChecksumKey = "#checksum";
 
@@ -49,15 +55,23 @@ internal sealed class PreferenceFile(string folder)
         return Convert.ToHexStringLower(SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(sorted, Format)));
     }
 
-    /// <summary>None when there is no such file. A damaged one is set aside.</summary>
-    private static Contents? Read(string path)
+    /// <summary>None when there is no such file. A damaged one is set aside, and only what reads of it is kept.</summary>
+    private Contents? Read(string path)
     {
         try
         {
-            var values = Salvage(File.ReadAllBytes(path));
-            var isSound = values.Remove(ChecksumKey, out var checksum) && checksum.Equals(Checksum(values));
+            var (values, isWhole) = Salvage(File.ReadAllBytes(path));
+            var checksum = values.Remove(ChecksumKey, out var stored) ? stored : null;
+            var unreadable = check?.Invoke(values) ?? [];
+            var isSound =
+                checksum is not null && checksum.Equals(Checksum(values))
+                || isWhole && checksum is null or string && unreadable.Count == 0 && values.Count > 0;
             if (!isSound)
+            {
                 SetAside(path);
+                foreach (var key in unreadable)
+                    values.Remove(key);
+            }
             return new Contents(values, isSound);
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
@@ -70,13 +84,16 @@ internal sealed class PreferenceFile(string folder)
         }
     }
 
-    /// <summary>The object's texts and integers, as far as it is JSON.</summary>
-    private static Dictionary<string, object> Salvage(byte[] json)
+    /// <summary>The object's texts and integers, as far as it is JSON, and whether that is all of it.</summary>
+    private static (Dictionary<string, object> Values, bool IsWhole) Salvage(byte[] json)
     {
         var values = new Dictionary<string, object>();
         var reader = new Utf8JsonReader(json);
+        var isWhole = true;
         try
         {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                isWhole = false;
             while (reader.Read())
             {
                 if (reader is not { TokenType: JsonTokenType.PropertyName, CurrentDepth: 1 })
@@ -87,13 +104,16 @@ internal sealed class PreferenceFile(string folder)
                     values[key] = reader.GetString()!;
                 else if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var number))
                     values[key] = number;
+                else
+                    isWhole = false;
             }
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             // The checksum comes last, so whatever was lost here is noticed.
+            isWhole = false;
         }
-        return values;
+        return (values, isWhole);
     }
 
     private static void SetAside(string path)

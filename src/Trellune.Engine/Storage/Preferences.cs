@@ -19,13 +19,14 @@ public sealed class Preferences : IDisposable
     private readonly Lock valuesGate = new();
     private readonly Lock fileGate = new();
     private bool unsaved;
+    private int holds;
     private volatile bool failing;
     private bool disposed;
 
     /// <exception cref="StartupException">The data folder holds preferences that can't be read.</exception>
     public Preferences()
     {
-        file = new PreferenceFile(World.Current.Options.DataFolder);
+        file = new PreferenceFile(World.Current.Options.DataFolder, World.Current.Options.PreferenceCheck);
         (values, troubleAtStart) = file.Load();
         writeTimer = new Timer(_ => Flush());
         World.Current.PauseChanged += _ => Flush();
@@ -61,6 +62,17 @@ public sealed class Preferences : IDisposable
     public void SetString(string key, string value) => Change(key, value);
 
     public void DeleteKey(string key) => Change(key, null);
+
+    /// <summary>
+    /// Keeps what changes from here on off the disk until the answer is disposed, so that a change made of many values
+    /// is written all together or not at all, whatever flushes meanwhile.
+    /// </summary>
+    public IDisposable HoldWrites()
+    {
+        lock (valuesGate)
+            holds++;
+        return new Hold(this);
+    }
 
     /// <summary>Writes what has changed. A failure is logged and tried again later; the file stays as it was.</summary>
     public void Flush()
@@ -125,15 +137,34 @@ public sealed class Preferences : IDisposable
         unsaved = true;
     }
 
+    private void Release()
+    {
+        lock (valuesGate)
+            holds--;
+        Flush();
+    }
+
     private Dictionary<string, object>? TakeUnsaved()
     {
         lock (valuesGate)
         {
-            if (!unsaved)
+            if (!unsaved || holds > 0)
                 return null;
 
             unsaved = false;
             return new Dictionary<string, object>(values);
+        }
+    }
+
+    private sealed class Hold(Preferences preferences) : IDisposable
+    {
+        private bool released;
+
+        public void Dispose()
+        {
+            if (!released)
+                preferences.Release();
+            released = true;
         }
     }
 }

@@ -55,6 +55,54 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal((Coins, null), (game.Coins, game.WarningShown));
     }
 
+    [Theory]
+    [InlineData(Damage.CutShort, "SaveRecovered")]
+    [InlineData("its first key cut and closed", "SaveLost")]
+    public void A_save_cut_short_without_a_copy_keeps_what_reads_and_the_next_start_works(string damage, string told)
+    {
+        File.Delete(data[Copy]);
+        var whole = File.ReadAllText(data[Save]);
+        if (damage == Damage.CutShort)
+            Damage.Do(damage, data[Save]);
+        else
+            File.WriteAllText(
+                data[Save],
+                whole[..(whole.IndexOf("ENC-", StringComparison.Ordinal) + 10)] + "\": \"\"}"
+            );
+
+        using var game = new TestGame(Options);
+        game.RunUntil(() => game.WarningShown is not null);
+        Assert.Equal(Text(game, told), game.WarningShown);
+        game.Tap(game.World.Find<FileWarning>()!.close);
+
+        game.Restart();
+        game.Run(5);
+        Assert.Null(game.WarningShown);
+        Assert.True(File.Exists(data[Save + ".damaged"]));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("0000")]
+    public void The_newest_save_that_reads_whole_is_used_whatever_its_checksum(string? checksum)
+    {
+        using (TestGame.Bare(Options))
+        {
+            CurrencyManager.Instance.CoinNum = Coins + 1;
+            SdkHelper.Save();
+        }
+        var members = JsonNode.Parse(File.ReadAllText(data[Save]))!.AsObject();
+        members["#checksum"] = checksum;
+        if (checksum is null)
+            members.Remove("#checksum");
+        File.WriteAllText(data[Save], members.ToJsonString());
+
+        using var game = TestGame.Returning(Options);
+
+        Assert.Equal((Coins + 1, null), (game.Coins, game.WarningShown));
+        Assert.False(File.Exists(data[Save + ".damaged"]));
+    }
+
     [Fact]
     public void One_changed_value_is_noticed_and_when_the_copy_has_it_too_the_rest_is_kept()
     {

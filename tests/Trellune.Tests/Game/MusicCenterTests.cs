@@ -130,16 +130,25 @@ public sealed class MusicCenterTests
     [InlineData("json_zdqr", "a.json")]
     [InlineData("ex_week", "soon")]
     [InlineData("unlockCost", "free")]
-    public void A_faulty_record_stops_the_start_and_is_named(string member, string value)
+    [InlineData("unlockCost", "-1")]
+    [InlineData("unlockCost", "")]
+    [InlineData("json_zdqr", "a.json", "AA002\nEN076")]
+    public void A_faulty_record_stops_the_start_and_is_named_in_one_line(
+        string member,
+        string value,
+        string id = "AA002"
+    )
     {
         using var rig = new CatalogueRig([
             Song("EN076"),
-            Song("AA002", ("unlockType", "coin"), ("unlockCost", "5"), (member, value)),
+            Song(id, ("unlockType", "coin"), ("unlockCost", "5"), (member, value)),
         ]);
 
         var failure = Assert.Throws<AggregateException>(rig.Game.FinishStartUp).InnerException;
 
-        Assert.Matches($"AA002.*{member}", Assert.IsType<StartupException>(failure).Message);
+        var sentence = Assert.IsType<StartupException>(failure).Message;
+        Assert.Matches($"AA002.*{member}", sentence);
+        Assert.DoesNotContain('\n', sentence);
     }
 
     [Fact]

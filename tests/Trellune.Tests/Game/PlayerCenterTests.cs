@@ -156,6 +156,88 @@ public sealed class PlayerCenterTests
         }
     }
 
+    [Theory]
+    [InlineData("userInfo", "ConsumeMusicNum", -1)]
+    [InlineData("userInfo", "UnlockMusicNum", -1)]
+    [InlineData("userInfo", "cups", -1)]
+    [InlineData("userInfo", "cups", 10000)]
+    [InlineData("userInfo", "ranking", -1)]
+    [InlineData("userInfo", "ranking", int.MaxValue)]
+    [InlineData("musicInfo", "StarNum", int.MinValue)]
+    [InlineData("musicInfo", "StarNum", 4)]
+    [InlineData("musicInfo", "Score", -1)]
+    [InlineData("musicInfo", "FinishNum", -1)]
+    [InlineData("musicInfo", "PlayNum", -1)]
+    [InlineData("musicInfo", "PlayOrder", -1)]
+    [InlineData("userInfo", "head", "../../../../tmp/x")]
+    [InlineData("userInfo", "head", "http://127.0.0.1:9/beacon.png")]
+    [InlineData("userInfo", "head", "file:///etc/hostname")]
+    [InlineData("userInfo", "head", "ZZ999")]
+    [InlineData("userInfo", "head", "")]
+    public void A_save_with_a_value_that_the_game_never_writes_is_refused_whole(
+        string part,
+        string member,
+        object value
+    )
+    {
+        var save = SaveOfAVeteran();
+        using var game = TestGame.Bare();
+        var before = Player.GetUserSave();
+
+        Assert.False(Player.SetUserSave(Bent(save, part, member, JsonValue.Create(value))));
+
+        Assert.Equal(before, Player.GetUserSave());
+        Assert.DoesNotContain(value as string ?? "-", game.Manager.avatarId);
+    }
+
+    [Fact]
+    public void The_accounts_own_picture_and_the_highest_values_the_game_writes_are_taken()
+    {
+        var save = SaveOfAVeteran();
+        const string picture = "https://pictures.example/ann.png";
+        using var game = TestGame.Bare(prepare: () => SdkHelper.SetString(PersonalInfo.AccountAvatarKey, picture));
+        save = Bent(save, "userInfo", "head", picture);
+        save = Bent(save, "userInfo", "cups", 9999);
+        save = Bent(save, "musicInfo", "StarNum", 3);
+
+        Assert.True(Player.SetUserSave(save));
+
+        Assert.Equal((picture, 3), (Player.UserInfo.head, Progress("EN076").StarNum));
+    }
+
+    [Fact]
+    public void A_restore_reaches_the_disk_as_one_change()
+    {
+        var save = SaveOfAVeteran();
+        using var game = TestGame.Bare();
+        SdkHelper.Save();
+        var file = Path.Combine(game.DataFolder, "preferences.json");
+        var before = File.ReadAllText(file);
+        string? midway = null;
+        Action<object?> look = _ => midway = File.ReadAllText(file);
+
+        EventCenter.AddListener(EventEnum.ChangeAvatar, look);
+        Assert.True(Player.SetUserSave(save));
+        EventCenter.RemoveListener(EventEnum.ChangeAvatar, look);
+
+        Assert.Equal(before, midway);
+        game.Restart();
+        Assert.Equal(("Ann", 1234), (Player.UserInfo.userName, game.Coins));
+    }
+
+    /// <summary>The save with one member of its profile, or of its first song, changed.</summary>
+    private static string Bent(string save, string part, string member, JsonNode? value)
+    {
+        var parts = JsonNode.Parse(save)!;
+        var inner = JsonNode.Parse(parts[part]!.GetValue<string>())!;
+        var record = inner is JsonArray songs
+            ? songs.First(song => song!["MusicId"]!.GetValue<string>() == "EN076")!
+            : inner;
+        record[member] = value;
+        parts[part] = inner.ToJsonString();
+        return parts.ToJsonString();
+    }
+
     private static MusicData Progress(string id) => GameManager.Instance.musicCenter.MusicList[id].musicData;
 
     private static string SaveOfAVeteran()

@@ -214,7 +214,9 @@ public sealed class SongDownloadTests : IDisposable
     public void The_players_own_picture_is_kept_under_a_fixed_name()
     {
         Picture? shown = null;
-        new PersonalInfo("Ann", server.Url(Files["cover"].Url), "US").GetHead(picture => shown = picture);
+        var picture = server.Url(Files["cover"].Url);
+        SdkHelper.SetString(PersonalInfo.AccountAvatarKey, picture);
+        new PersonalInfo("Ann", picture, "US").GetHead(delivered => shown = delivered);
 
         Game.RunUntil(() => shown is not null);
 

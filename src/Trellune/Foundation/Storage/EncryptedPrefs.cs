@@ -43,6 +43,38 @@ public static class EncryptedPrefs
         Preferences.Current.DeleteKey(StoredKey(key));
     }
 
+    /// <summary>
+    /// The stored keys of the enciphered entries that this build's key can't read back: a key or value that doesn't
+    /// decipher, an unknown type character, or a number that isn't four bytes. Plain entries are left to their readers.
+    /// </summary>
+    public static IReadOnlyCollection<string> UnreadableEntries(IReadOnlyDictionary<string, object> stored)
+    {
+        using var cipher = new PreferenceCipher();
+        return
+        [
+            .. stored
+                .Where(entry => entry.Key.StartsWith(KeyPrefix, StringComparison.Ordinal) && !Reads(entry))
+                .Select(entry => entry.Key),
+        ];
+
+        bool Reads(KeyValuePair<string, object> entry)
+        {
+            if (cipher.Decipher(entry.Key[KeyPrefix.Length..]) is null || entry.Value is not string value)
+                return false;
+            if (value.Length == 0)
+                return true;
+            Span<byte> bytes = stackalloc byte[sizeof(int)];
+            return (value[0], value.Length > 1 ? cipher.Decipher(value[1..]) : null) switch
+            {
+                (_, null) => false,
+                (StringType, _) => true,
+                (IntType or FloatType, var text) => Convert.TryFromBase64String(text, bytes, out var length)
+                    && length == bytes.Length,
+                _ => false,
+            };
+        }
+    }
+
     private static string StoredKey(string key)
     {
         var state = Shared;

@@ -34,6 +34,10 @@ public static class TableHelper
 
     /// <summary>Reads the tables for the start-up, which needs every one of them whole.</summary>
     /// <exception cref="StartupException">They are missing or damaged.</exception>
+    /// <summary>The refusal of tables that lack a row which the game needs, found only when it is looked up.</summary>
+    public static StartupException Damaged(Exception? cause = null) =>
+        StartupException.DamagedContent(Assets.FileOf(Resource) ?? "addresses/tables.json", cause);
+
     public static void BuildOrStop()
     {
         try

@@ -51,7 +51,10 @@ public sealed class ShopManager : Singleton<ShopManager>
             (success, infos) =>
             {
                 if (success)
-                    ProductInfos = infos.DistinctBy(info => info.id).ToDictionary(info => info.id);
+                    ProductInfos = infos
+                        .Where(info => info.id is not null)
+                        .DistinctBy(info => info.id)
+                        .ToDictionary(info => info.id);
             }
         );
 

@@ -25,13 +25,15 @@ public sealed class CoverLoader(MusicCenter catalogue) : SongLoader<Picture>
             fail?.Invoke();
     }
 
-    /// <summary>Delivers the player's picture. The first one fetched is kept, whatever address is asked for later.</summary>
+    /// <summary>
+    /// Delivers the player's picture. The first one fetched is kept, whatever address is asked for later. Only the
+    /// account's own picture is fetched: any other address came from a file, and shows the default avatar.
+    /// </summary>
     public Task LoadHeadAsync(string address, Action<Picture>? success, Action? fail = null)
     {
-        var source =
-            address == PersonalInfo.DefaultAvatar
-                ? catalogue._covers.GetValueOrDefault(DefaultAvatarSong)
-                : new CoverInfo(OwnPicture, address);
+        var source = PersonalInfo.IsAccountPicture(address)
+            ? new CoverInfo(OwnPicture, address)
+            : catalogue._covers.GetValueOrDefault(DefaultAvatarSong);
         if (source is not null)
             return LoadTextureAsync(source, success, fail);
         fail?.Invoke();

@@ -16,6 +16,9 @@ internal sealed record CloudSave(
         RespectRequiredConstructorParameters = true,
     };
 
+    /// <summary>A song's most stars.</summary>
+    public const int MostStars = 3;
+
     /// <exception cref="JsonException">Some part of the text is missing or of the wrong kind.</exception>
     public static CloudSave Parse(string text)
     {
@@ -28,9 +31,31 @@ internal sealed record CloudSave(
         );
         if (save.Songs.Contains(null!) || save.Skins.Contains(null!))
             throw new JsonException("A list has a gap.");
-        if (save.Profile.cups < 0 || save.Balances.Values.Any(balance => balance < 0))
+        if (save.Balances.Values.Any(balance => balance < 0))
             throw new JsonException("A balance is negative.");
         return save;
+    }
+
+    /// <summary>Why the game could never have written this save, or none when it could.</summary>
+    /// <param name="isAvatar">Whether the game itself offers an avatar of this id.</param>
+    public string? Refusal(Func<string, bool> isAvatar)
+    {
+        var me = Profile;
+        if (me.cups is < 0 or > PVPManager.MostCups)
+            return $"{me.cups} cups are beyond the race's tiers.";
+        if (me.ranking is < 0 or > PVPRankingDataManager.RowCount)
+            return $"The place {me.ranking} is not on the leaderboard.";
+        if (me.ConsumeMusicNum < 0 || me.UnlockMusicNum < 0)
+            return "A count of songs is negative.";
+        if (!isAvatar(me.head))
+            return $"The avatar \"{me.head}\" is none that the game offers.";
+        if (Songs.Find(song => song.StarNum is < 0 or > MostStars) is { } starred)
+            return $"{starred.MusicId} has {starred.StarNum} stars.";
+        if (
+            Songs.Find(song => new[] { song.Score, song.FinishNum, song.PlayNum, song.PlayOrder }.Min() < 0) is { } song
+        )
+            return $"A count or score of {song.MusicId} is negative.";
+        return null;
     }
 
     public string ToText() => Write(new Parts(Write(Profile), Write(Songs), Write(Skins), Write(Balances)));

@@ -59,6 +59,20 @@ public sealed class PersonalInfo
         set => SdkHelper.SetBool(BindKey, bind = value);
     }
 
+    /// <summary>
+    /// Whether the game offers this avatar: the default one, a song's cover, or the picture that the account's login
+    /// gave. Any other address came from outside the game and is never fetched.
+    /// </summary>
+    public static bool IsOffered(string head) =>
+        head == DefaultAvatar
+        || head.Length <= MusicInfo.IdLength && GameManager.Instance.musicCenter._covers.ContainsKey(head)
+        || IsAccountPicture(head);
+
+    /// <summary>Whether the address is the bound account's picture, as its login gave it.</summary>
+    public static bool IsAccountPicture(string address) =>
+        address.Length > 0
+        && (address == SdkHelper.GetString(AccountAvatarKey) || address == SdkHelper.GetSDKUserPicUrl());
+
     /// <summary>Delivers the avatar's picture. An avatar whose song is gone becomes the default one.</summary>
     public void GetHead(Action<Picture>? success, Action? fail = null)
     {

@@ -41,12 +41,20 @@ public sealed partial class PlayerCenter
             Log.Warning("The cloud save can't be read: " + error.Message);
             return false;
         }
+        if (save.Refusal(PersonalInfo.IsOffered) is { } refusal)
+        {
+            Log.Warning("The cloud save is refused: " + refusal);
+            return false;
+        }
 
-        RestoreProfile(save.Profile);
-        GameManager.Instance.musicCenter.Restore(save.Songs);
-        RestoreSkins(save.Skins);
-        CurrencyManager.Instance.Restore(save.Balances);
-        SdkHelper.Save();
+        // One change on disk: a write in the middle would leave the save's name beside the old balances.
+        using (Preferences.Current.HoldWrites())
+        {
+            RestoreProfile(save.Profile);
+            GameManager.Instance.musicCenter.Restore(save.Songs);
+            RestoreSkins(save.Skins);
+            CurrencyManager.Instance.Restore(save.Balances);
+        }
         return true;
     }
 

@@ -11,7 +11,8 @@ public sealed partial class PVPManager : Singleton<PVPManager>
     public const string TierKey = "rankingSaved";
     public const string AddRateKey = "addRate";
 
-    private const int MostCups = 9999;
+    /// <summary>The cups at which a player stops winning more.</summary>
+    public const int MostCups = 9999;
     private const float HighestAddRate = 0.7f;
     private const int NoTier = -1;
 

@@ -14,7 +14,8 @@ public sealed partial class PVPRankingDataManager : PersistentSingleton<PVPRanki
     /// <summary>The rows that the window shows above the player, and as many below.</summary>
     public const int Neighbours = 5;
 
-    private const int RowCount = 1005;
+    /// <summary>The leaderboard's length, and so the lowest place on it.</summary>
+    public const int RowCount = 1005;
     private const int LeastLeaderCups = 700;
     private const int LeaderSpread = 3;
 

@@ -107,7 +107,11 @@ public sealed partial class GameManager
         }
     }
 
-    private static string OrderOfPack(string pack) => TableHelper.AllTables.FindTableAALabelByName(pack).Order;
+    /// <exception cref="StartupException">The tables have no row for the pack; the answer comes too late to wait for.</exception>
+    private static string OrderOfPack(string pack) =>
+        TableHelper.AllTables.AALabel.Has("name", pack)
+            ? TableHelper.AllTables.FindTableAALabelByName(pack).Order
+            : throw TableHelper.Damaged();
 
     private void UseMexicanOrder() => UseNamedOrder("defaultMX", "defaultMX", OrderOfPack("MX"));
 

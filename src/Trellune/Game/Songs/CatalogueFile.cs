@@ -50,9 +50,10 @@ internal static class CatalogueFile
             throw Faulty(nameof(song.musicId));
         if (song.json_zdqr.Length < DoubledExtension.Length)
             throw Faulty(nameof(song.json_zdqr));
+        // A price is a whole number of coins, never a negative one that would pay the buyer.
         if (
             song.UnlockType == MusicUnlockType.Coin
-            && !int.TryParse(song.unlockCost, CultureInfo.InvariantCulture, out _)
+            && !int.TryParse(song.unlockCost, NumberStyles.None, CultureInfo.InvariantCulture, out _)
         )
             throw Faulty(nameof(song.unlockCost));
         if (song.json_zdqr.EndsWith(DoubledExtension, StringComparison.Ordinal))
@@ -61,7 +62,7 @@ internal static class CatalogueFile
 
         StartupException Faulty(string? member) =>
             new(
-                $"Record {index + 1} of the song catalogue (\"{record[nameof(song.musicId)]}\") has no usable \"{member}\"."
+                $"Record {index + 1} of the song catalogue ({record[nameof(song.musicId)]?.ToJsonString()}) has no usable \"{member}\"."
             );
     }
 }
