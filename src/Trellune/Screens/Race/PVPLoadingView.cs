@@ -53,6 +53,8 @@ public sealed class PVPLoadingView : UIView
         yield return Wait.Seconds(SecondsPerOpponent / 2);
         ViewManager.PreloadView(ViewNames.RacePrepare).Forget();
         ViewManager.PreloadView(ViewNames.RaceSettlement).Forget();
+        // The last board's song is let go of while the room fills, and not in the race.
+        Housekeeping.ReclaimMemory();
     }
 
     public void StartLoad()

@@ -105,6 +105,12 @@ public sealed class LoadingGameView : UIView, IUpdate
         await ViewManager.PreloadView(ViewNames.Settlement);
         ViewManager.DestroyView(ViewNames.RaceLoading);
         ViewManager.DestroyView(ViewNames.RacePrepare);
+        // The pre-song overlay shows the cover: loaded here, it is not read in the board's first frame.
+        var songs = GameManager.Instance.musicCenter;
+        if (songs._covers.GetValueOrDefault(GameManager.Instance.SelectedMusic) is { } cover)
+            await songs.CoverLoader.LoadTextureAsync(cover, success: null);
+        // The last board's song and screens are let go of now, behind the bar, and not in the next song.
+        Housekeeping.ReclaimMemory();
         load = true;
     }
 
