@@ -109,8 +109,6 @@ public sealed class LoadingGameView : UIView, IUpdate
         var songs = GameManager.Instance.musicCenter;
         if (songs._covers.GetValueOrDefault(GameManager.Instance.SelectedMusic) is { } cover)
             await songs.CoverLoader.LoadTextureAsync(cover, success: null);
-        // The last board's song and screens are let go of now, behind the bar, and not in the next song.
-        Housekeeping.ReclaimMemory();
         load = true;
     }
 
@@ -120,6 +118,9 @@ public sealed class LoadingGameView : UIView, IUpdate
         var game = GameManager.Instance;
         while (!load || !(SongHasArrived || game.musicCenter.IsUnplayable(game.SelectedMusic)))
             yield return Wait.Seconds(PollSeconds);
+        // What the last board and the screens hidden here held is let go of behind the bar's last leg: the
+        // collection does not fall into the board's first frame, nor into the song.
+        Housekeeping.ReclaimMemory();
         LoadingBar.Grow(progress, progressText, LoadingBar.FullWidth, LastLegSeconds).OnComplete(OpenBoard);
     }
 
