@@ -119,9 +119,15 @@ public sealed partial class MainGameView
     }
 
     /// <summary>
-    /// Lets the song's samples go with the next collection, which the loading screens run before a board opens: a
-    /// collection in the board's opening would stall it.
+    /// Lets the last song's samples go with the next collection, which the loading screens run while the board is
+    /// hidden: a collection in the board's opening would stall it.
     /// </summary>
+    public static void LetGoOfLastSong()
+    {
+        if (ViewManager.GetView(ViewNames.Game) is MainGameView board && !ViewManager.IsOpenView(ViewNames.Game))
+            board.LetGoOfSong();
+    }
+
     private void LetGoOfSong()
     {
         if (Sound._audioSource.Clip is { } clip && (clip == level_use_clip || clip == pvpClip))

@@ -81,7 +81,6 @@ public sealed partial class MainGameView : UIView
         ShowFPS.Instance.isCount = false;
         SdkHelper.HideBanner();
         EndPlay();
-        LetGoOfSong();
         bgParticle.Stop();
         SetClimax(active: false, init: true);
         ViewManager.HideIfOpen(ViewNames.Tutorial, destroyView: true);

@@ -120,6 +120,7 @@ public sealed class LoadingGameView : UIView, IUpdate
             yield return Wait.Seconds(PollSeconds);
         // What the last board and the screens hidden here held is let go of behind the bar's last leg: the
         // collection does not fall into the board's first frame, nor into the song.
+        MainGameView.LetGoOfLastSong();
         Housekeeping.ReclaimMemory();
         LoadingBar.Grow(progress, progressText, LoadingBar.FullWidth, LastLegSeconds).OnComplete(OpenBoard);
     }
