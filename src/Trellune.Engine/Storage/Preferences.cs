@@ -98,6 +98,14 @@ public sealed class Preferences : IDisposable
         }
     }
 
+    /// <summary>Writes what has changed on another thread, starting now, so that the caller never waits for the disk.</summary>
+    public void FlushSoon()
+    {
+        lock (valuesGate)
+            if (unsaved)
+                writeTimer.Change(TimeSpan.Zero, Timeout.InfiniteTimeSpan);
+    }
+
     public void Dispose()
     {
         lock (fileGate)

@@ -85,12 +85,15 @@ public sealed class MusicCenterTests
         CurrencyManager.Instance.ConsumeCurrency(CurrencyManager.Coin, 500);
         game.Manager.musicCenter.MusicList["EN001"].musicData.IsUnlock = true;
 
+        // The write goes on beside the game; what it writes holds the price and the song together.
         using var cipher = new PreferenceCipher();
-        var stored = JsonNode.Parse(File.ReadAllText(Path.Combine(game.DataFolder, "preferences.json")))!.AsObject();
-        Assert.All(
-            ["coinNum", "QuilloraEN001unLockState", "QuilloraEN001playNum"],
-            key => Assert.True(stored.ContainsKey("ENC-" + cipher.Encipher(key)), key)
-        );
+        var keys = new[] { "QuilloraEN001unLockState", "coinNum", "QuilloraEN001playNum" }
+            .Select(key => "ENC-" + cipher.Encipher(key))
+            .ToList();
+        var file = Path.Combine(game.DataFolder, "preferences.json");
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(file) && File.ReadAllText(file).Contains(keys[0]), 60_000));
+        var stored = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        Assert.All(keys, key => Assert.True(stored.ContainsKey(key), key));
     }
 
     [Theory]

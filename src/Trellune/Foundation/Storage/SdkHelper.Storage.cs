@@ -24,4 +24,7 @@ public sealed partial class SdkHelper : PersistentSingleton<SdkHelper>
 
     /// <summary>Writes all saved values to disk now.</summary>
     public static void Save() => Preferences.Current.Flush();
+
+    /// <summary>Writes all saved values to disk at once, beside the game: a counter stored in play must not stall it.</summary>
+    public static void SaveSoon() => Preferences.Current.FlushSoon();
 }

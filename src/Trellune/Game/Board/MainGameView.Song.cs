@@ -25,7 +25,6 @@ public sealed partial class MainGameView
         starLine.Node.Active = !Game.pvpMode;
         Sliders.StockTiles();
         Renderer.Current.Rehearse(Node);
-        Housekeeping.ReclaimMemory();
 
         await LoadChart();
         if (play != playsEnded)
@@ -117,6 +116,23 @@ public sealed partial class MainGameView
         ViewManager.HideIfOpen(ViewNames.Prepare);
         ViewManager.HideIfOpen(ViewNames.RacePrepare);
         ViewManager.HideIfOpen(ViewNames.Game);
+    }
+
+    /// <summary>
+    /// Lets the last song's samples go with the next collection, which the loading screens run while the board is
+    /// hidden: a collection in the board's opening would stall it.
+    /// </summary>
+    public static void LetGoOfLastSong()
+    {
+        if (ViewManager.GetView(ViewNames.Game) is MainGameView board && !ViewManager.IsOpenView(ViewNames.Game))
+            board.LetGoOfSong();
+    }
+
+    private void LetGoOfSong()
+    {
+        if (Sound._audioSource.Clip is { } clip && (clip == level_use_clip || clip == pvpClip))
+            Sound._audioSource.Clip = null;
+        (level_use_clip, pvpClip) = (null, null);
     }
 
     /// <summary>Drops everything that a play has set going.</summary>

@@ -89,6 +89,6 @@ public sealed class PersonalInfo
     private static void StoreNow(string key, int value)
     {
         SdkHelper.SetInt(key, value);
-        SdkHelper.Save();
+        SdkHelper.SaveSoon();
     }
 }

@@ -53,6 +53,9 @@ public sealed class PVPLoadingView : UIView
         yield return Wait.Seconds(SecondsPerOpponent / 2);
         ViewManager.PreloadView(ViewNames.RacePrepare).Forget();
         ViewManager.PreloadView(ViewNames.RaceSettlement).Forget();
+        // The last board's song is let go of while the room fills, and not in the race.
+        MainGameView.LetGoOfLastSong();
+        Housekeeping.ReclaimMemory();
     }
 
     public void StartLoad()

@@ -105,6 +105,10 @@ public sealed class LoadingGameView : UIView, IUpdate
         await ViewManager.PreloadView(ViewNames.Settlement);
         ViewManager.DestroyView(ViewNames.RaceLoading);
         ViewManager.DestroyView(ViewNames.RacePrepare);
+        // The pre-song overlay shows the cover: loaded here, it is not read in the board's first frame.
+        var songs = GameManager.Instance.musicCenter;
+        if (songs._covers.GetValueOrDefault(GameManager.Instance.SelectedMusic) is { } cover)
+            await songs.CoverLoader.LoadTextureAsync(cover, success: null);
         load = true;
     }
 
@@ -114,6 +118,10 @@ public sealed class LoadingGameView : UIView, IUpdate
         var game = GameManager.Instance;
         while (!load || !(SongHasArrived || game.musicCenter.IsUnplayable(game.SelectedMusic)))
             yield return Wait.Seconds(PollSeconds);
+        // What the last board and the screens hidden here held is let go of behind the bar's last leg: the
+        // collection does not fall into the board's first frame, nor into the song.
+        MainGameView.LetGoOfLastSong();
+        Housekeeping.ReclaimMemory();
         LoadingBar.Grow(progress, progressText, LoadingBar.FullWidth, LastLegSeconds).OnComplete(OpenBoard);
     }
 
