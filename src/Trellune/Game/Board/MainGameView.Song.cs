@@ -92,6 +92,8 @@ public sealed partial class MainGameView
             new SettlementInfoArg(success, starLine.starcount, pointCount.point)
         );
         ViewManager.HideIfOpen(ViewNames.Game);
+        // What the song let go of is freed while its result shows, before the hall and its pop-ups add theirs.
+        Housekeeping.ReclaimMemory();
     }
 
     private Task LoadClip()
