@@ -37,6 +37,8 @@ public sealed class ChildProcess : IDisposable
 
     public void Signal(string name) => Run("sh", ["-c", $"kill -s {name} {process.Id}"]);
 
+    public bool WaitForExit(TimeSpan patience) => process.WaitForExit(patience);
+
     public string? ReadLine() => process.StandardOutput.ReadLine();
 
     public (int ExitCode, string Output, string Errors) Finish()

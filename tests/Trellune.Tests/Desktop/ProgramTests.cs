@@ -35,7 +35,7 @@ public sealed class ProgramTests : IDisposable
         );
 
         if (ending == "close")
-            screen.Do("key alt+F4");
+            CloseWithKeys();
         else
             game.Signal(ending);
 
@@ -44,6 +44,18 @@ public sealed class ProgramTests : IDisposable
         var log = File.ReadAllText(folder["trellune.log"]);
         Assert.Contains($"drawing with {drawing}", log);
         Assert.DoesNotContain("Exception", log);
+
+        // The first key from xdotool's keyboard changes the server's key map, and the window manager then takes its
+        // shortcuts again; a key that comes in between reaches the game instead, which leaves F4 alone.
+        void CloseWithKeys()
+        {
+            for (var waited = Stopwatch.StartNew(); waited.Elapsed < ChildProcess.Patience; )
+            {
+                screen.Do("key alt+F4");
+                if (game.WaitForExit(TimeSpan.FromSeconds(5)))
+                    return;
+            }
+        }
 
         void WaitFor(string what, Func<bool> isOnScreen)
         {
