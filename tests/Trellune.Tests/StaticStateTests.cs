@@ -104,14 +104,10 @@ public class StaticStateTests
             // What it holds decides: an IList or an IReadOnlyList may hold a List, or something that cannot change.
             if (field.DeclaringType!.ContainsGenericParameters)
                 return null;
-            type = field.GetValue(null) switch
-            {
-                null => null,
-                Array { Length: > 0 } => typeof(Array),
-                var value => value.GetType(),
-            };
-            if (type == typeof(Array))
+            var value = field.GetValue(null);
+            if (value is Array { Length: > 0 })
                 return "an array whose items a caller can replace";
+            type = value?.GetType();
         }
         return type is not null && CanChange(type) ? $"a changeable {type.Name.Split('`')[0]}" : null;
     }
