@@ -16,8 +16,8 @@ public static class Dice
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Source.Next(items.Count)];
 
-    // The sources of chance are all made here, so that a seeded world repeats every roll.
-#pragma warning disable RS0030 // Dice is where a seeded source is made.
+    // Besides the world's own, every source of chance is made here, so that a seeded world repeats every roll.
+#pragma warning disable RS0030 // Each is seeded from the world's seed or from its dice.
     public static void Reseed(int seed) => World.Current.Random = new Random(seed);
 
     /// <summary>A source of its own, seeded from the game's dice; taking it rolls them once.</summary>
