@@ -23,6 +23,9 @@ public sealed class WindowLoop : IDisposable
     /// </summary>
     public const double MaxFrameSeconds = 0.5;
 
+    /// <summary>The frames per second of a display that doesn't tell its own, such as a virtual one.</summary>
+    private const int UsualDisplayRate = 60;
+
     /// <summary>The log's line for the moment at which the player first sees something.</summary>
     public const string FirstFrameLine = "The first frame is on the screen.";
 
@@ -66,12 +69,14 @@ public sealed class WindowLoop : IDisposable
     /// </summary>
     public bool IsWaiting => world.IsPaused;
 
+    /// <summary>In front, as often as the game asks and the display shows, and no more: more would never be seen.</summary>
     private int FrameRate =>
-        IsWaiting ? IdleFrameRate : Math.Max(Math.Min(Time.TargetFrameRate, DisplayRate), IdleFrameRate);
+        IsWaiting ? IdleFrameRate
+        : AllowsVerticalSync ? Math.Max(Math.Min(Time.TargetFrameRate, DisplayRate), IdleFrameRate)
+        : Math.Max(Time.TargetFrameRate, IdleFrameRate);
 
-    /// <summary>The display's frames per second, rounded; more than any game asks for where it doesn't say.</summary>
-    private int DisplayRate =>
-        AllowsVerticalSync && MathF.Round(window.RefreshRate) is > 0 and var rate ? (int)rate : int.MaxValue;
+    /// <summary>The display's frames per second, rounded, or what most show where it doesn't say.</summary>
+    private int DisplayRate => MathF.Round(window.RefreshRate) is > 0 and var rate ? (int)rate : UsualDisplayRate;
 
     private Letterbox PixelLayout =>
         window.Layout with
