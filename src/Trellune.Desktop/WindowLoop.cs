@@ -13,7 +13,7 @@ public sealed class WindowLoop : IDisposable
 {
     /// <summary>
     /// The frames per second of a game that is paused, which is while its window is not in front: enough for the work
-    /// of other threads to be taken in, and for a return to be noticed at once.
+    /// of other threads to be taken in. The window's events end a wait sooner.
     /// </summary>
     private const int IdleFrameRate = 15;
 
