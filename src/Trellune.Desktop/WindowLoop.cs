@@ -11,7 +11,10 @@ namespace Trellune.Desktop;
 /// </summary>
 public sealed class WindowLoop : IDisposable
 {
-    /// <summary>The frame rate while the game is paused.</summary>
+    /// <summary>
+    /// The frames per second of a game that is paused, which is while its window is not in front: enough for the work
+    /// of other threads to be taken in. The window's events end a wait sooner.
+    /// </summary>
     private const int IdleFrameRate = 15;
 
     /// <summary>
@@ -19,6 +22,9 @@ public sealed class WindowLoop : IDisposable
     /// goes on from where it was, so that no tiles go by unseen.
     /// </summary>
     public const double MaxFrameSeconds = 0.5;
+
+    /// <summary>The frames per second of a display that doesn't tell its own, such as a virtual one.</summary>
+    private const int UsualDisplayRate = 60;
 
     /// <summary>The log's line for the moment at which the player first sees something.</summary>
     public const string FirstFrameLine = "The first frame is on the screen.";
@@ -35,6 +41,9 @@ public sealed class WindowLoop : IDisposable
     private long? lastFrame;
     private bool hasDrawn;
 
+    // Set by what spoils the picture in the window or changes it while the game is paused.
+    private bool mustRedraw = true;
+
     public WindowLoop(World world, GameWindow window)
     {
         this.world = world;
@@ -48,10 +57,26 @@ public sealed class WindowLoop : IDisposable
 
     public AudioDevice Audio { get; }
 
-    /// <summary>Whether <see cref="Draw"/> may wait for the display. A benchmark switches it off.</summary>
+    /// <summary>
+    /// Whether <see cref="Draw"/> may wait for the display, and the frames are no more than the display shows. A
+    /// benchmark switches it off.
+    /// </summary>
     public bool AllowsVerticalSync { get; init; } = true;
 
-    private int FrameRate => world.IsPaused ? IdleFrameRate : Math.Max(Time.TargetFrameRate, IdleFrameRate);
+    /// <summary>
+    /// Whether the game waits for its window to come back. Paused, nothing moves, so the picture is drawn again only
+    /// when the window asks for it: shown, uncovered or resized.
+    /// </summary>
+    public bool IsWaiting => world.IsPaused;
+
+    /// <summary>In front, as often as the game asks and the display shows, and no more: more would never be seen.</summary>
+    private int FrameRate =>
+        IsWaiting ? IdleFrameRate
+        : AllowsVerticalSync ? Math.Max(Math.Min(Time.TargetFrameRate, DisplayRate), IdleFrameRate)
+        : Math.Max(Time.TargetFrameRate, IdleFrameRate);
+
+    /// <summary>The display's frames per second, rounded, or what most show where it doesn't say.</summary>
+    private int DisplayRate => MathF.Round(window.RefreshRate) is > 0 and var rate ? (int)rate : UsualDisplayRate;
 
     private Letterbox PixelLayout =>
         window.Layout with
@@ -83,21 +108,23 @@ public sealed class WindowLoop : IDisposable
         keyboard.FollowCaret();
     }
 
+    /// <summary>Draws the frame, unless the game waits and the picture in the window is still good.</summary>
     public void Draw()
     {
-        if (window.BeginFrame() is not { } canvas)
+        if (IsWaiting && !mustRedraw || window.BeginFrame() is not { } canvas)
             return;
         canvas.Clear(Bars);
         Renderer.Current.Draw(canvas, PixelLayout.Bounds);
         // A display faster than the game would round its frames to uneven lengths; there the pacer alone is better.
-        window.Present(AllowsVerticalSync && MathF.Round(window.RefreshRate) <= Time.TargetFrameRate);
+        window.Present(AllowsVerticalSync && DisplayRate <= Time.TargetFrameRate);
+        mustRedraw = false;
         if (!hasDrawn)
             Log.Info(FirstFrameLine);
         hasDrawn = true;
     }
 
-    /// <summary>Sleeps until the next frame is due.</summary>
-    public void Wait() => pacer.Wait(FrameRate);
+    /// <summary>Sleeps until the next frame is due; while the game waits, an event of the window ends it earlier.</summary>
+    public void Wait() => pacer.Wait(FrameRate, untilEvent: IsWaiting);
 
     /// <summary>Keeps the time since the last frame out of the game.</summary>
     public void ForgetTimePassed() => lastFrame = null;
@@ -134,6 +161,8 @@ public sealed class WindowLoop : IDisposable
                 world.RequestQuit();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                // The pause shows: a board that waits lies under its dimmer.
+                mustRedraw |= !world.IsPaused;
                 world.SetPaused(true);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED
@@ -144,6 +173,14 @@ public sealed class WindowLoop : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 ReportScreenSize();
+                mustRedraw = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
+            or SDL_EventType.SDL_EVENT_WINDOW_SHOWN
+            or SDL_EventType.SDL_EVENT_WINDOW_RESIZED
+            or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+            or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED:
+                mustRedraw = true;
                 break;
             case SDL_EventType.SDL_EVENT_AUDIO_DEVICE_ADDED or SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED:
                 Audio.Handle(input.adevice);

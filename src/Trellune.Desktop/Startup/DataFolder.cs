@@ -15,9 +15,13 @@ public sealed class DataFolder : IDisposable
     private FileStream lockFile;
     private bool disposed;
 
+    // The file at the lock's path when it was last found held, by this copy or another: only another is tried.
+    private FileStamp lastHeld;
+
     private DataFolder(string path, FileStream lockFile)
     {
         (FullPath, this.lockFile) = (path, lockFile);
+        lastHeld = FileStamp.Of(LockPath);
         watch = new Timer(_ => KeepLocked(), null, WatchInterval, WatchInterval);
     }
 
@@ -70,24 +74,31 @@ public sealed class DataFolder : IDisposable
     /// <summary>
     /// The folder may vanish while the game runs, and the next save makes it again; the lock is made again with it, or
     /// a second copy could start on the same folder. The lock that this copy holds refuses a second opening, even by
-    /// this process, so an opening that works means that the file is a new one.
+    /// this process, so an opening that works means that the file is a new one. Only a file other than the one last
+    /// found held is tried, so that a look raises no error while all is well.
     /// </summary>
-    private void KeepLocked()
+    internal void KeepLocked()
     {
         lock (gate)
         {
-            if (disposed || !Directory.Exists(FullPath))
+            if (
+                disposed
+                || !Directory.Exists(FullPath)
+                || FileStamp.Of(LockPath) is var found && found != FileStamp.None && found == lastHeld
+            )
                 return;
             try
             {
                 var renewed = File.Open(LockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
                 lockFile.Dispose();
                 lockFile = renewed;
+                lastHeld = FileStamp.Of(LockPath);
                 Log.Warning($"The data folder \"{FullPath}\" was made again, and is held again.");
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                // Held, by this copy as it should be, or gone again: the next look tries again.
+                // Held by another copy, or gone again: the next look tries again only once the file is another.
+                lastHeld = found;
             }
         }
     }

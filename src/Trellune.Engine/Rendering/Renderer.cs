@@ -24,6 +24,9 @@ public sealed class Renderer
     /// </summary>
     public float? DisplayScale { get; set; }
 
+    /// <summary>The frames drawn so far, which a window that needs no new picture doesn't add to.</summary>
+    public long FramesDrawn { get; private set; }
+
     internal List<FrameFilter> Filters { get; } = [];
 
     /// <summary>Readies the process for drawing, mostly on another thread. Call it early; it needs no world.</summary>
@@ -65,6 +68,7 @@ public sealed class Renderer
     /// <summary>Fills <paramref name="viewport"/>, in the canvas's own pixels, with the frame.</summary>
     public void Draw(SKCanvas canvas, SKRectI viewport)
     {
+        FramesDrawn++;
         scene.Context.PixelsPerUnit = viewport.Width / root.Width;
         for (var i = 0; i < RehearsalsPerFrame && unrehearsed.TryDequeue(out var graphic); i++)
             if (!graphic.IsDestroyed)

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Trellune.Desktop;
 
 namespace Trellune.Tests;
@@ -20,6 +21,50 @@ public sealed class DataFolderTests
             SpinWait.SpinUntil(() => Refused(path), Patience),
             "A second copy could claim the folder made again."
         );
+    }
+
+    [Fact]
+    public void The_watch_sees_that_it_still_holds_the_folder_without_an_error()
+    {
+        using var parent = new TempFolder();
+        var path = parent["data"];
+        using var held = DataFolder.Claim(path);
+        var errors = new List<string>();
+        void Count(object? sender, FirstChanceExceptionEventArgs thrown)
+        {
+            if (thrown.Exception.Message.Contains(path))
+                lock (errors)
+                    errors.Add(thrown.Exception.Message);
+        }
+
+        AppDomain.CurrentDomain.FirstChanceException += Count;
+        try
+        {
+            for (var look = 0; look < 3; look++)
+                held.KeepLocked();
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= Count;
+        }
+
+        Assert.Empty(errors);
+        Assert.True(Refused(path), "A second copy could claim the folder.");
+    }
+
+    [Fact]
+    public void A_lock_file_left_by_an_ended_copy_in_a_folder_made_again_is_held()
+    {
+        using var parent = new TempFolder();
+        var path = parent["data"];
+        using var held = DataFolder.Claim(path);
+
+        Directory.Delete(path, recursive: true);
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "running.lock"), "");
+        held.KeepLocked();
+
+        Assert.True(Refused(path), "A second copy could claim the folder made again.");
     }
 
     private static bool Refused(string path)

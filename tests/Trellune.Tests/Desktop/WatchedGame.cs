@@ -12,6 +12,8 @@ namespace Trellune.Tests;
 /// <param name="Tab">In the hall, the screen of the selected tab.</param>
 /// <param name="RaceTab">In the hall, where the race tab's button is.</param>
 /// <param name="Paused">The game waits because its window is not in front.</param>
+/// <param name="AwayFrames">Of the pause, the frames that the world has run, up to <see cref="WatchedGame.AwayFramesSeen"/>.</param>
+/// <param name="AwayDraws">Of the pause, the frames that the window has drawn.</param>
 public sealed record Sight(
     string Asks,
     float X = 0,
@@ -20,7 +22,9 @@ public sealed record Sight(
     string? Likes = null,
     string? Tab = null,
     Sight? RaceTab = null,
-    bool Paused = false
+    bool Paused = false,
+    int AwayFrames = 0,
+    long AwayDraws = 0
 );
 
 /// <summary>
@@ -31,8 +35,12 @@ internal sealed class WatchedGame(string file) : Component, ILateUpdate
 {
     public const string Command = "watch";
 
+    /// <summary>The frames of a pause that are counted; more would have the sight written at every frame.</summary>
+    public const int AwayFramesSeen = 45;
+
     private Sight? written;
     private int heartsTapped;
+    private (long Frame, long Drawn)? pausedAt;
 
     public static int Run(string sightFile, string[] arguments)
     {
@@ -55,6 +63,17 @@ internal sealed class WatchedGame(string file) : Component, ILateUpdate
     public void LateUpdate()
     {
         var sight = Look() with { Paused = World.Current.IsPaused };
+        if (sight.Paused)
+        {
+            var (frame, drawn) = pausedAt ??= (Time.Frame, Renderer.Current.FramesDrawn);
+            sight = sight with
+            {
+                AwayFrames = (int)Math.Min(Time.Frame - frame, AwayFramesSeen),
+                AwayDraws = Renderer.Current.FramesDrawn - drawn,
+            };
+        }
+        else
+            pausedAt = null;
         if (sight == written)
             return;
         File.WriteAllText(file + ".new", JsonSerializer.Serialize(written = sight));

@@ -51,4 +51,39 @@ public sealed class WindowFocusTests
             return game.Sight;
         }
     }
+
+    [LinuxFact]
+    public void Behind_another_window_the_game_runs_on_but_draws_only_when_uncovered()
+    {
+        using var data = new TempFolder();
+        using var screen = new VirtualScreen();
+        TestGame.Returning(new() { DataFolder = data.Path }).Dispose();
+        using var elsewhere = new ChildProcess(
+            "xmessage",
+            ["-title", "Elsewhere", "-geometry", "300x100+900+600", "another program"],
+            screen.Environment
+        );
+        var other = screen.Do("search --sync --onlyvisible --name ^Elsewhere$");
+        using var game = new GameInWindow(screen, data.Path);
+        game.WaitFor("way back");
+        game.ActUntil(sight => sight.Likes is not null, game.Click);
+
+        screen.Do($"mousemove --window {other} 150 50 click 1");
+        var away = game.ActUntil(sight => sight.AwayFrames == WatchedGame.AwayFramesSeen, _ => { });
+        // The one frame that shows the pause.
+        Assert.True(
+            away.AwayDraws <= 1,
+            $"{away.AwayDraws} of {away.AwayFrames} frames behind the other window were drawn."
+        );
+
+        var place = screen.Do("search --onlyvisible --name ^Trellune$ getwindowgeometry --shell");
+        var (x, y) = (Number("X"), Number("Y"));
+        screen.Do($"windowmove --sync {other} {x} {y}");
+        screen.Do($"windowmove --sync {other} 900 600");
+        var uncovered = game.ActUntil(sight => sight.AwayDraws > away.AwayDraws, _ => { });
+        Assert.True(uncovered.Paused, "The game came to the front when the other window moved.");
+
+        int Number(string name) =>
+            int.Parse(place.Split('\n').Single(line => line.StartsWith(name + '=')).Split('=')[1]);
+    }
 }

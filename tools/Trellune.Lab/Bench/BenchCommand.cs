@@ -12,6 +12,7 @@ internal static class BenchCommand
         ["list"] = ListScrollBench.Run,
         ["race"] = RaceBench.Run,
         ["views"] = ViewBench.Run,
+        ["idle"] = IdleBench.Run,
         ["memory"] = MemoryBench.Run,
     };
 

@@ -15,7 +15,8 @@ internal sealed class Stage : IDisposable
 
     /// <param name="prepare">Stores what an earlier run would have.</param>
     /// <param name="contentFolder">None plays the shipped content.</param>
-    public Stage(Action? prepare = null, string? contentFolder = null)
+    /// <param name="asShipped">Paces frames as the program does: as often as the display shows them, and no more.</param>
+    public Stage(Action? prepare = null, string? contentFolder = null, bool asShipped = false)
     {
         Desktop.Program.WarmUp();
         Window = new GameWindow(WindowSize);
@@ -25,7 +26,7 @@ internal sealed class Stage : IDisposable
             new TestOptions { FrameRate = FrameRate, ContentFolder = contentFolder ?? Repository.Content },
             () =>
             {
-                loop = new WindowLoop(World.Current, Window) { AllowsVerticalSync = false };
+                loop = new WindowLoop(World.Current, Window) { AllowsVerticalSync = asShipped };
                 prepare?.Invoke();
             }
         )
@@ -54,6 +55,24 @@ internal sealed class Stage : IDisposable
     }
 
     public void Draw() => loop.Draw();
+
+    /// <summary>
+    /// Runs the program's own frames for a time, also while the game is paused, and answers how many of them were
+    /// drawn and the processor's seconds that the process spent on all its threads.
+    /// </summary>
+    public (long Drawn, double ProcessorSeconds) RunAsProgram(double seconds)
+    {
+        using var self = Process.GetCurrentProcess();
+        var (drawn, busy, clock) = (Renderer.Current.FramesDrawn, self.TotalProcessorTime, Stopwatch.StartNew());
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            loop.Update();
+            loop.Draw();
+            loop.Wait();
+        }
+        self.Refresh();
+        return (Renderer.Current.FramesDrawn - drawn, (self.TotalProcessorTime - busy).TotalSeconds);
+    }
 
     public void Dispose()
     {
