@@ -38,7 +38,12 @@ public sealed class SongDownloadTests : IDisposable
                     ("coverFile", server.Url($"/{id}.webp"))
                 )
             );
-        rig = new CatalogueRig([CatalogueRig.Song("EN076"), .. songs]).Started();
+        // The account's picture is one of the covers.
+        var picture = server.Url(Files["cover"].Url);
+        rig = new CatalogueRig(
+            [CatalogueRig.Song("EN076"), .. songs],
+            options: new() { EditSettings = all => all["desktopHost"]!["accountPicture"] = picture }
+        ).Started();
         foreach (var file in Files.Values)
             server.Serve(file.Url, ServerReply.Ok(file.Bytes));
     }
@@ -215,7 +220,7 @@ public sealed class SongDownloadTests : IDisposable
     {
         Picture? shown = null;
         var picture = server.Url(Files["cover"].Url);
-        SdkHelper.SetString(PersonalInfo.AccountAvatarKey, picture);
+        PlayerCenter.Instance.BindWithGoogle = true;
         new PersonalInfo("Ann", picture, "US").GetHead(delivered => shown = delivered);
 
         Game.RunUntil(() => shown is not null);
