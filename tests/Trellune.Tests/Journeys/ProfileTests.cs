@@ -256,7 +256,8 @@ public sealed class ProfileTests : IDisposable
         var cover = File.ReadAllBytes(Path.Combine(Repository.Content, "songs", "covers", "EN082.webp"));
         server.Otherwise = _ => ServerReply.Ok(cover);
         var picture = server.Url("/me.png");
-        using (var first = Start(picture))
+        // A race is won on the board, from the hall; every other state is reached in a bare game.
+        using (var first = state == "a race won" ? RaceRig.AtHall(options: Options(picture)) : Start(picture))
         {
             Reach(first, state);
             Bind(first);
@@ -362,16 +363,19 @@ public sealed class ProfileTests : IDisposable
 
     private const string GoneSong = "EN003";
 
+    private TestOptions Options(string picture) =>
+        new()
+        {
+            EditSettings = settings =>
+            {
+                settings["desktopHost"]!["snapshotFolder"] = cloud.Path;
+                settings["desktopHost"]!["accountPicture"] = picture;
+            },
+        };
+
     private TestGame Start(string picture = "", string? without = null) =>
         TestGame.Bare(
-            new()
-            {
-                EditSettings = settings =>
-                {
-                    settings["desktopHost"]!["snapshotFolder"] = cloud.Path;
-                    settings["desktopHost"]!["accountPicture"] = picture;
-                },
-            },
+            Options(picture),
             prepare: () =>
             {
                 if (without is null)
@@ -404,8 +408,9 @@ public sealed class ProfileTests : IDisposable
                 }
                 break;
             case "a race won":
-                game.Race.SelfCups += 12;
-                purse.CoinNum += 80;
+                game.RaceToPlace(0);
+                game.CollectRaceRewards();
+                Assert.True(game.Race.SelfCups > 0);
                 break;
             case "skins bought":
                 SkinManager.Instance.UnlockedSkin("Skin1");
