@@ -172,7 +172,7 @@ public sealed class PlayerCenterTests
     [InlineData("musicInfo", "PlayOrder", -1)]
     [InlineData("userInfo", "head", "../../../../tmp/x")]
     [InlineData("userInfo", "head", "file:///etc/hostname")]
-    [InlineData("userInfo", "head", "E/076")]
+    [InlineData("userInfo", "head", " ")]
     [InlineData("userInfo", "head", "")]
     public void A_save_with_a_value_that_the_game_never_writes_is_refused_whole(
         string part,

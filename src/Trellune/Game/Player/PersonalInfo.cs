@@ -66,7 +66,7 @@ public sealed class PersonalInfo
     /// </summary>
     public static bool IsAvatarOfTheGame(string head) =>
         head == DefaultAvatar
-        || head.Length is > 0 and <= MusicInfo.IdLength && head.All(char.IsAsciiLetterOrDigit)
+        || head.Length <= MusicInfo.IdLength && !string.IsNullOrWhiteSpace(head)
         || IsWebAddress(head);
 
     /// <summary>

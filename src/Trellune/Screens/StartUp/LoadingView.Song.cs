@@ -53,7 +53,7 @@ public sealed partial class LoadingView
             return;
         }
         SdkHelper.DoEventMultiple(StartUpEvent, "view_state", failure, "music_name", musicId);
-        if (file.AddressType == AddressType.Local || !PersonalInfo.IsWebAddress(file.Address))
+        if (!file.IsOnServer)
             await GiveUpSong(file.Address);
         else
             Tween.After(GameManager.ReloadDelay, () => Get(file, failure, load).Forget(), Node);
