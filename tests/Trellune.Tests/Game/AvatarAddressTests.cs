@@ -67,6 +67,21 @@ public sealed class AvatarAddressTests : IDisposable
         Assert.Empty(server.Requests);
     }
 
+    [LinuxFact]
+    public void A_kept_picture_that_links_out_of_the_data_folder_is_not_read()
+    {
+        using var game = TestGame.Bare();
+        var kept = Path.Combine(game.DataFolder, "Download", "fm", "selfHead");
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        File.CreateSymbolicLink(kept, Cover);
+        string? name = null;
+
+        new PersonalInfo("Ann", server.Url("/beacon.png"), "US").GetHead(picture => name = picture.Name);
+
+        game.RunUntil(() => name is not null, seconds: 5);
+        Assert.Equal(("TR008", 0), (name, server.Requests.Count));
+    }
+
     [Fact]
     public void An_account_picture_on_the_disk_is_not_read_as_the_avatar()
     {

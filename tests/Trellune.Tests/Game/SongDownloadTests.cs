@@ -215,6 +215,23 @@ public sealed class SongDownloadTests : IDisposable
         Assert.Equal(Id, rig.Songs.ClipLoader.GetClip(Game.Manager.SelectedMusic)?.Name);
     }
 
+    [LinuxTheory]
+    [InlineData("audio")]
+    [InlineData("chart")]
+    [InlineData("cover")]
+    public void A_cached_file_that_links_out_of_the_data_folder_is_downloaded_again(string kind)
+    {
+        using var elsewhere = new TempFolder();
+        File.WriteAllBytes(elsewhere["file"], Files[kind].Bytes);
+        Directory.CreateDirectory(Path.GetDirectoryName(CachePath(kind))!);
+        File.CreateSymbolicLink(CachePath(kind), elsewhere["file"]);
+
+        Assert.NotNull(Game.Await(Load(kind)));
+
+        Assert.Single(server.Requests);
+        Assert.Null(new FileInfo(CachePath(kind)).LinkTarget);
+    }
+
     [Fact]
     public void The_players_own_picture_is_kept_under_a_fixed_name()
     {

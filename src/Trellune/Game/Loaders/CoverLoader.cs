@@ -35,7 +35,7 @@ public sealed class CoverLoader(MusicCenter catalogue) : SongLoader<Picture>
         var own = new CoverInfo(OwnPicture, address);
         if (!PersonalInfo.IsAccountPicture(address))
             own =
-                HasTextures(OwnPicture) || File.Exists(own.CachePath)
+                HasTextures(OwnPicture) || SongCache.Holds(own.CachePath)
                     ? new CoverInfo(OwnPicture, new Uri(own.CachePath).AbsoluteUri)
                     : null;
         if ((own ?? catalogue._covers.GetValueOrDefault(DefaultAvatarSong)) is { } source)

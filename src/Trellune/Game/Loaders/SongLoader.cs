@@ -96,7 +96,7 @@ public abstract class SongLoader<T>
 
     private async Task Download(SongSource source)
     {
-        if (File.Exists(source.CachePath))
+        if (SongCache.Holds(source.CachePath))
         {
             if (await Receive(source.MusicId, "file://" + source.CachePath) is not null)
                 return;
