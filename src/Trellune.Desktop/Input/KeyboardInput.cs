@@ -27,7 +27,10 @@ internal sealed unsafe class KeyboardInput : IClipboard
         set => SDL_SetClipboardText(value);
     }
 
-    public void Handle(in SDL_Event input)
+    public void Handle(in SDL_Event input) => Pass(input, keyboard);
+
+    /// <summary>Gives the keyboard what an event brings: a text event may bring a whole word of an input method.</summary>
+    internal static void Pass(in SDL_Event input, Keyboard keyboard)
     {
         switch (input.Type)
         {

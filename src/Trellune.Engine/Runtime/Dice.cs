@@ -16,8 +16,17 @@ public static class Dice
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Source.Next(items.Count)];
 
+    // Besides the world's own, every source of chance is made here, so that a seeded world repeats every roll.
+#pragma warning disable RS0030 // Each is seeded from the world's seed or from its dice.
     public static void Reseed(int seed) => World.Current.Random = new Random(seed);
 
-    /// <summary>A source of its own, for rolls that shouldn't shift the game's, such as those of particles.</summary>
+    /// <summary>A source of its own, seeded from the game's dice; taking it rolls them once.</summary>
     public static Random Fork() => new(Source.Next());
+
+    /// <summary>
+    /// A source seeded as the world is, apart from the game's dice, so that rolling it never changes what the game
+    /// rolls; in an unseeded world it rolls differently each time.
+    /// </summary>
+    public static Random Apart() => World.Current.Options.Seed is { } seed ? new(seed) : new();
+#pragma warning restore RS0030
 }

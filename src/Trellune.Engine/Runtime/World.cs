@@ -19,7 +19,7 @@ public sealed class World : IDisposable
         if (current is not null)
             throw new InvalidOperationException("Another world is still running.");
         Options = options;
-#pragma warning disable RS0030 // The one unseeded source of chance, which Dice rolls.
+#pragma warning disable RS0030 // The world's own source of chance, seeded or not, which Dice rolls.
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
 #pragma warning restore RS0030
         Root = Node.CreateRoot(options.CanvasSize);

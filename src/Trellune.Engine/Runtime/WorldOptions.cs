@@ -15,7 +15,9 @@ public sealed record WorldOptions
     public Vector2 CanvasSize { get; init; } = StandardCanvas;
 
     /// <summary>The source of the date and the time of day.</summary>
+#pragma warning disable RS0030 // The computer's calendar, which the game reads only through this.
     public TimeProvider Calendar { get; init; } = TimeProvider.System;
+#pragma warning restore RS0030
 
     /// <summary>The seed of <see cref="Dice"/>; none gives other numbers in every run.</summary>
     public int? Seed { get; init; }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Trellune.Screens;
 
 namespace Trellune.Templates;
@@ -13,7 +14,7 @@ public static class SearchViewTemplate
     private static readonly Vector2 GenreSize = new(480, 480 / GenreArt.Aspect);
     private static readonly Vector2 LanguageSize = new(480, 124);
 
-    private static readonly Dictionary<string, string> Flags = new()
+    private static readonly FrozenDictionary<string, string> Flags = new Dictionary<string, string>
     {
         ["English"] = "GB",
         ["Chinese"] = "CN",
@@ -22,7 +23,7 @@ public static class SearchViewTemplate
         ["French"] = "FR",
         ["German"] = "DE",
         ["Russian"] = "RU",
-    };
+    }.ToFrozenDictionary();
 
     [Address(ViewNames.Search)]
     public static SearchView Build() =>

@@ -11,6 +11,9 @@ public sealed class UnplayableChartTests(ContentCopy content) : IClassFixture<Co
     private const string Song = "EN108";
     private const string Apology = "This song can't be played.";
 
+    /// <summary>A screen height, in canvas units, on which a slow board's first tile is soon in view.</summary>
+    private const float ShortScreen = 1200;
+
     /// <summary>The song's length, in milliseconds.</summary>
     private static readonly float MusicMilliseconds =
         1000
@@ -123,6 +126,28 @@ public sealed class UnplayableChartTests(ContentCopy content) : IClassFixture<Co
         GC.WaitForPendingFinalizers();
 
         Assert.False(clip.IsAlive);
+    }
+
+    [Fact]
+    public void A_verdict_holds_only_for_the_screen_height_it_was_judged_for()
+    {
+        // Notes 5 s apart make a board so slow that on a tall screen the music would wait over 10 s for the first.
+        content.Spoil($"songs/charts/{Song}.json", Chart([.. Enumerable.Range(0, 11).Select(i => 3000f + 5000 * i)]));
+        using var game = TestGame.Returning(content.Options);
+        var songs = game.Manager.musicCenter;
+        game.Await(songs.MusicJsonLoader.LoadJsonAsync(songs._jsonInfos[Song], null));
+        game.Await(songs.ClipLoader.LoadClipAsync(songs._clipInfos[Song], null));
+        var tall = game.Manager.ScreenHeight;
+
+        var verdicts = new[] { tall, ShortScreen, tall }
+            .Select(height =>
+            {
+                game.Manager.ScreenHeight = height;
+                return songs.IsUnplayable(Song);
+            })
+            .ToList();
+
+        Assert.Equal([true, false, true], verdicts);
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]

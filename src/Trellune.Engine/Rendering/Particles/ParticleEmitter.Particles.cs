@@ -118,10 +118,8 @@ public sealed partial class ParticleEmitter
 
     private sealed class Commons
     {
-        // Seeded apart from the dice, so that adding an effect never changes what the game rolls.
-#pragma warning disable RS0030 // An unseeded world's particles may fall differently each time.
-        public Random Random { get; } = new(World.Current.Options.Seed ?? Environment.TickCount);
-#pragma warning restore RS0030
+        // Apart from the dice, so that adding an effect never changes what the game rolls.
+        public Random Random { get; } = Dice.Apart();
 
         public Picture Dot { get; } =
             Picture.FromSvg(

@@ -1,5 +1,3 @@
-using Trellune.Game;
-
 namespace Trellune.Foundation;
 
 /// <summary>Switches between English and Chinese for this run, without storing the choice.</summary>
@@ -11,7 +9,7 @@ public sealed class LanguageDropdown : Component
     private readonly List<string> language_names = [EN, CN];
     private DropDown selectDropdown = null!;
 
-    private static LanguageManager Language => GameManager.Instance.languageManager;
+    private static LanguageManager Language => LanguageManager.Current!;
 
     public void OnChangeLanguage(int index) =>
         Language.LanguageType = Languages.FromOwnName(language_names[index]) ?? Language.LanguageType;

@@ -11,7 +11,15 @@ public sealed class LanguageManager
     private readonly List<Action> CallBack = [];
     private EnumLanguageType m_Language = EnumLanguageType.English;
 
-    public LanguageManager() => Init();
+    public LanguageManager()
+    {
+        Init();
+        RunValue<LanguageManager>.Value = this;
+    }
+
+    /// <summary>The running world's texts, once the game has made them; the game keeps them as
+    /// <c>GameManager.languageManager</c> too.</summary>
+    public static LanguageManager? Current => RunValue<LanguageManager>.Value;
 
     public string systemLanguage { get; private set; } = "";
 

@@ -1,5 +1,3 @@
-using Trellune.Game;
-
 namespace Trellune.Foundation;
 
 /// <summary>One row of the <see cref="LanguageView"/>.</summary>
@@ -27,10 +25,10 @@ public sealed class LanguageUIItem : UIComponent
 
     public void OnChange()
     {
-        var current = GameManager.Instance.languageManager.GetNowLuaguage();
+        var current = LanguageManager.Current!.GetNowLuaguage();
         tick.Active = current == TableHelper.AllTables.FindTableLanguageTypeById(index).EnumName;
         img.Color = tick.Active ? CurrentColor : OtherColor;
     }
 
-    public void OnChangeLanguage() => GameManager.Instance.languageManager.Choose(label.Text);
+    public void OnChangeLanguage() => LanguageManager.Current!.Choose(label.Text);
 }

@@ -17,7 +17,7 @@ public sealed class SetTextStr(string key = "") : Component
     public string GetKey => Key;
 
     /// <summary>None on the start-up screen, which is built before the services.</summary>
-    private static LanguageManager? Language => RunValue<GameManager>.Value?.languageManager;
+    private static LanguageManager? Language => LanguageManager.Current;
 
     /// <summary>Takes the label's own text as the key when the template gave none.</summary>
     public void Init()

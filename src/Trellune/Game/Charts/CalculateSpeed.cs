@@ -52,7 +52,7 @@ public sealed class CalculateSpeed : PersistentSingleton<CalculateSpeed>
         reader.ParseENJsonToObj(json);
         rhythms = reader.rhythms;
         minTime = Rhythm.ToSeconds(minTimeCount(rhythms));
-        min_speed = GameManager.Instance.sliderHeight / minTime;
+        min_speed = BoardSetup.For(rhythms, BoardSize.Of(GameManager.Instance)).Speed;
     }
 
     private void Report(string json)

@@ -45,7 +45,6 @@ public static class ChartFit
 
         // A note before the board's start is below the line already. One after the music is played in silence, and the
         // bound on the board's run after its music below ends a chart that would leave the player waiting.
-        var lead = Rhythm.ToSeconds(Rhythm.Lead);
         var latest = 0f;
         foreach (var entry in rhythms)
         {
@@ -57,11 +56,7 @@ public static class ChartFit
 
         // As the spawner sets the board up: a slow board starts higher and the music waits for it, and the board
         // ends when the last tile has scrolled out below the line.
-        var game = GameManager.Instance;
-        var speed = game.sliderHeight / Rhythm.ToSeconds(gap);
-        var room = game.ScreenHeight - game.decisionLineHeight;
-        var wait = Math.Max(0, room - (Rhythm.ToSeconds(rhythms[0].time) * speed - game.sliderWidth)) / speed;
-        var end = latest - lead + (game.decisionLineHeight + game.sliderHeight) / speed;
-        return wait <= LongestWait && end <= clipSeconds + LongestWait;
+        var board = BoardSetup.For(rhythms, BoardSize.Of(GameManager.Instance));
+        return board.MusicWait <= LongestWait && board.EndInMusic(latest) <= clipSeconds + LongestWait;
     }
 }

@@ -47,10 +47,10 @@ public sealed partial class MusicCenter
     public MusicInfo? level_use_musicinfo;
 
     /// <summary>
-    /// What <see cref="Misfits"/> found for a chart and a length of music. It keeps no clip, so that a released one
-    /// can be collected.
+    /// What <see cref="Misfits"/> found for a chart and a length of music on a board of a size. It keeps no clip, so
+    /// that a released one can be collected.
     /// </summary>
-    private readonly Dictionary<string, (string Chart, float Seconds, bool Fits)> fitsHeld = [];
+    private readonly Dictionary<string, (string Chart, float Seconds, BoardSize Board, bool Fits)> fitsHeld = [];
 
     public MusicCenter() => SetAALabel();
 
@@ -138,12 +138,19 @@ public sealed partial class MusicCenter
     {
         if (ClipLoader.GetClip(id) is not { } clip || MusicJsonLoader.GetJson(id) is not { } chart)
             return false;
-        if (fitsHeld.TryGetValue(id, out var held) && held.Chart == (object)chart && held.Seconds == clip.Length)
+        // The verdict holds for the board it was judged on; a screen of another height sets the board up otherwise.
+        var board = BoardSize.Of(GameManager.Instance);
+        if (
+            fitsHeld.TryGetValue(id, out var held)
+            && held.Chart == (object)chart
+            && held.Seconds == clip.Length
+            && held.Board == board
+        )
             return !held.Fits;
         var fits = ChartFit.Fits(chart, clip.Length);
         if (!fits)
             Log.Warning($"The chart of {id} doesn't fit its {clip.Length:0.###} s of music.");
-        fitsHeld[id] = (chart, clip.Length, fits);
+        fitsHeld[id] = (chart, clip.Length, board, fits);
         return !fits;
     }
 

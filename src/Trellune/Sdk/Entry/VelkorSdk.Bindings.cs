@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Trellune.Sdk;
 
 /// <summary>The adapter class of a channel, whether it has a server archive, and its mark in the version code.</summary>
@@ -29,7 +31,7 @@ public partial class VelkorSdk
         [AppChannel.Huawei_VelSDK] = new("Velkor.HuaweiVelSDK", true, "h"),
         [AppChannel.OpenHarmony_Light] = new("Velkor.HarmonyLightSdk", false, "h2"),
         [AppChannel.Bilibili_VelSDK] = new("Velkor.BilibiliVelSDK", true, "b"),
-    };
+    }.ToFrozenDictionary();
 
     public static AppChannel Channel => AppConfigAsset.Instance.CHANNEL;
 

@@ -112,7 +112,7 @@ public sealed partial class SliderManager : Singleton<SliderManager>
     public void SetSpeed(float speed, float lastRhythmTime)
     {
         min_speed = speed;
-        finalPos = new Vector2(0, -(speed * lastRhythmTime + Game.sliderHeight));
+        finalPos = new Vector2(0, BoardSetup.EndY(speed, lastRhythmTime, Game.sliderHeight));
     }
 
     /// <summary>Lets play start or go on. Without a chart it asks for one and answers false.</summary>
@@ -149,17 +149,12 @@ public sealed partial class SliderManager : Singleton<SliderManager>
         reader.ParseENJsonToObj(json);
         rhythms = reader.rhythms;
 
-        // The two closest notes stand one tile apart.
-        var speed = Game.sliderHeight / Rhythm.ToSeconds(GameManager.minTimeCount(rhythms));
-        SetSpeed(speed, Rhythm.ToSeconds(rhythms[^1].time));
+        var board = BoardSetup.For(rhythms, BoardSize.Of(Game));
+        SetSpeed(board.Speed, Rhythm.ToSeconds(rhythms[^1].time));
         (life, if_high, inClimax, lastPos) = (FullLives, false, false, 0);
-        nextSliderPosY = BoardY(rhythms[0].time);
-
-        // A slow board starts further up, so that its first tile scrolls in like the others; the music waits for it.
-        var room = Game.ScreenHeight - Game.decisionLineHeight;
-        var shift = Math.Max(0, room - (nextSliderPosY - Game.sliderWidth));
-        View.top.Y = Game.decisionLineHeight + shift;
-        audio_delay_time = Rhythm.ToSeconds(Rhythm.Lead) + shift / speed;
+        nextSliderPosY = board.FirstY;
+        View.top.Y = board.Top;
+        audio_delay_time = board.MusicDelay;
         return rhythms;
     }
 
