@@ -18,6 +18,9 @@ public sealed record HostSettings
     /// <summary>Where the account's save is kept. A synchronised folder carries it between computers.</summary>
     public string SnapshotFolder { get; init; } = "snapshots";
 
+    /// <summary>The address of the account's picture, as its login gives it; none as shipped.</summary>
+    public string AccountPicture { get; init; } = "";
+
     /// <summary>The remote configuration; the file need not exist.</summary>
     public string RemoteConfigFile { get; init; } = "remote-config.json";
 

@@ -19,6 +19,8 @@ public sealed class LightSdk : TavSdk
     public override void LoginGoogle(Action<string, string>? success, Action? fail) =>
         Login(() => success?.Invoke(Device.Id, AccountName), fail);
 
+    public override string? GetSDKUserPicUrl() => HostSettings.Current.AccountPicture;
+
     public override void LoadSnapshot(Action<LoadSnapshotResult>? callback) =>
         Deliver(Snapshots.Load(), callback).Forget();
 

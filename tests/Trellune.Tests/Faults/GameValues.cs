@@ -35,7 +35,7 @@ public static class GameValues
         var me = PlayerCenter.Instance.UserInfo;
         Expect(me.ranking is >= 0 and <= PVPRankingDataManager.RowCount, $"the place {me.ranking}");
         Expect(me.ConsumeMusicNum >= 0 && me.UnlockMusicNum >= 0, "a negative count of songs");
-        Expect(PersonalInfo.IsOffered(me.head), $"the avatar \"{me.head}\"");
+        Expect(PersonalInfo.IsAvatarOfTheGame(me.head), $"the avatar \"{me.head}\"");
         Expect(GameManager.Instance.configCenter.PlayNum >= 0, "a negative count of songs finished");
         return found;
 

@@ -31,7 +31,7 @@ public sealed class UnplayableChartTests(ContentCopy content) : IClassFixture<Co
             { "a time eleven days on", Chart([.. Steady, 1e9f]) },
             { "two notes 2 ms apart", Chart([.. Steady, 79_000, 79_002]) },
             { "a single note", Chart([40_000]) },
-            { "a note after the music", Chart([.. Steady, MusicMilliseconds + 2_500]) },
+            { "a note far after the music", Chart([.. Steady, MusicMilliseconds + 30_000]) },
             { "a note before the board", Chart([-2_500, .. Steady]) },
         };
 
@@ -51,6 +51,25 @@ public sealed class UnplayableChartTests(ContentCopy content) : IClassFixture<Co
 
         Assert.True(game.IsOpen(ViewNames.Navigation));
         Assert.Equal(plays, song.PlayNum);
+    }
+
+    [Fact]
+    public void A_chart_whose_last_note_sounds_after_the_music_plays_to_its_result()
+    {
+        // The board plays on without music for the last 2.5 s, well inside its bound for that.
+        content.Spoil($"songs/charts/{Song}.json", Chart([.. Steady, MusicMilliseconds + 2_500]));
+        using var game = TestGame.AtHall(content.Options);
+        game.Manager.musicCenter.MusicList[Song].musicData.IsUnlock = true;
+
+        game.Tap(game.ScrollToSong(game.GoToTab<MusicListView>(ViewNames.MusicList), Song).playGame);
+        game.RunUntil(() => game.IsOpen(ViewNames.LoadingGame));
+        game.WaitForStartTile();
+        game.Run(0.5);
+        Assert.False(game.VisibleLabels().Exists(label => label.Text == Apology), "The board said: " + Apology);
+        game.PlaySong();
+
+        Assert.True(game.IsOpen(ViewNames.Settlement));
+        Assert.Equal(1, game.Manager.musicCenter.MusicList[Song].musicData.FinishNum);
     }
 
     [Fact]
@@ -80,13 +99,14 @@ public sealed class UnplayableChartTests(ContentCopy content) : IClassFixture<Co
             Assert.True(ChartFit.Fits(File.ReadAllText(chart), clip.Length), id);
         }
 
-        // Notes every 75 ms are the fastest that a board plays; the last may sound up to 2 s after the music.
+        // Notes every 75 ms are the fastest that a board plays; the last may sound after the music, as long as the
+        // board does not run on for more than 10 s without it.
         (float[] times, float clipSeconds, bool fits)[] cases =
         [
             ([3000, 3075, 3150, 3225], 10, true),
             ([3000, 3074, 3150, 3225], 10, false),
-            ([3000, 3400, 3800, 8000], 6, true),
-            ([3000, 3400, 3800, 8000], 5.9f, false),
+            ([3000, 3400, 3800, 8000], 3.5f, true),
+            ([3000, 3400, 3800, 20000], 6, false),
             ([3000, 3400, float.NaN], 10, false),
         ];
         foreach (var (times, clipSeconds, fits) in cases)

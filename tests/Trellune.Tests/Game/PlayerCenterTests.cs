@@ -171,9 +171,8 @@ public sealed class PlayerCenterTests
     [InlineData("musicInfo", "PlayNum", -1)]
     [InlineData("musicInfo", "PlayOrder", -1)]
     [InlineData("userInfo", "head", "../../../../tmp/x")]
-    [InlineData("userInfo", "head", "http://127.0.0.1:9/beacon.png")]
     [InlineData("userInfo", "head", "file:///etc/hostname")]
-    [InlineData("userInfo", "head", "ZZ999")]
+    [InlineData("userInfo", "head", " ")]
     [InlineData("userInfo", "head", "")]
     public void A_save_with_a_value_that_the_game_never_writes_is_refused_whole(
         string part,
@@ -191,19 +190,28 @@ public sealed class PlayerCenterTests
         Assert.DoesNotContain(value as string ?? "-", game.Manager.avatarId);
     }
 
-    [Fact]
-    public void The_accounts_own_picture_and_the_highest_values_the_game_writes_are_taken()
+    [Theory]
+    [InlineData("https://pictures.example/ann.png", "TR008")]
+    [InlineData("ZZ999", "TR008")]
+    [InlineData("EN080", "EN080")]
+    public void An_earlier_logins_picture_a_gone_song_and_the_highest_values_the_game_writes_are_taken(
+        string head,
+        string shown
+    )
     {
         var save = SaveOfAVeteran();
-        const string picture = "https://pictures.example/ann.png";
-        using var game = TestGame.Bare(prepare: () => SdkHelper.SetString(PersonalInfo.AccountAvatarKey, picture));
-        save = Bent(save, "userInfo", "head", picture);
+        using var game = TestGame.Bare();
+        save = Bent(save, "userInfo", "head", head);
         save = Bent(save, "userInfo", "cups", 9999);
         save = Bent(save, "musicInfo", "StarNum", 3);
 
         Assert.True(Player.SetUserSave(save));
 
-        Assert.Equal((picture, 3), (Player.UserInfo.head, Progress("EN076").StarNum));
+        Assert.Equal((head, 3), (Player.UserInfo.head, Progress("EN076").StarNum));
+        string? name = null;
+        Player.UserInfo.GetHead(picture => name = picture.Name);
+        game.RunUntil(() => name is not null);
+        Assert.Equal(shown, name);
     }
 
     [Fact]

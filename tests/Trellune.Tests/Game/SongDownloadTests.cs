@@ -38,7 +38,12 @@ public sealed class SongDownloadTests : IDisposable
                     ("coverFile", server.Url($"/{id}.webp"))
                 )
             );
-        rig = new CatalogueRig([CatalogueRig.Song("EN076"), .. songs]).Started();
+        // The account's picture is one of the covers.
+        var picture = server.Url(Files["cover"].Url);
+        rig = new CatalogueRig(
+            [CatalogueRig.Song("EN076"), .. songs],
+            options: new() { EditSettings = all => all["desktopHost"]!["accountPicture"] = picture }
+        ).Started();
         foreach (var file in Files.Values)
             server.Serve(file.Url, ServerReply.Ok(file.Bytes));
     }
@@ -210,12 +215,29 @@ public sealed class SongDownloadTests : IDisposable
         Assert.Equal(Id, rig.Songs.ClipLoader.GetClip(Game.Manager.SelectedMusic)?.Name);
     }
 
+    [LinuxTheory]
+    [InlineData("audio")]
+    [InlineData("chart")]
+    [InlineData("cover")]
+    public void A_cached_file_that_links_out_of_the_data_folder_is_downloaded_again(string kind)
+    {
+        using var elsewhere = new TempFolder();
+        File.WriteAllBytes(elsewhere["file"], Files[kind].Bytes);
+        Directory.CreateDirectory(Path.GetDirectoryName(CachePath(kind))!);
+        File.CreateSymbolicLink(CachePath(kind), elsewhere["file"]);
+
+        Assert.NotNull(Game.Await(Load(kind)));
+
+        Assert.Single(server.Requests);
+        Assert.Null(new FileInfo(CachePath(kind)).LinkTarget);
+    }
+
     [Fact]
     public void The_players_own_picture_is_kept_under_a_fixed_name()
     {
         Picture? shown = null;
         var picture = server.Url(Files["cover"].Url);
-        SdkHelper.SetString(PersonalInfo.AccountAvatarKey, picture);
+        PlayerCenter.Instance.BindWithGoogle = true;
         new PersonalInfo("Ann", picture, "US").GetHead(delivered => shown = delivered);
 
         Game.RunUntil(() => shown is not null);

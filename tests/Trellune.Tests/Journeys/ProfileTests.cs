@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Trellune.Foundation;
 using Trellune.Game;
 using Trellune.Screens;
@@ -233,6 +234,55 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal([false], HallRig.Rows(tab).Select(row => row.lockImg.Active).Distinct());
     }
 
+    public static TheoryData<string> SavedStates =>
+        [
+            "a newcomer",
+            "several songs",
+            "a race won",
+            "skins bought",
+            "a veteran",
+            "the highest coins and cups",
+            "a name in four scripts",
+            "a song's cover as the avatar",
+            "the account's picture changed since",
+            "an avatar song gone from the catalogue",
+        ];
+
+    [Theory]
+    [MemberData(nameof(SavedStates))]
+    public void Every_save_that_the_game_writes_is_taken_on_another_computer(string state)
+    {
+        using var server = new LoopbackServer();
+        var cover = File.ReadAllBytes(Path.Combine(Repository.Content, "songs", "covers", "EN082.webp"));
+        server.Otherwise = _ => ServerReply.Ok(cover);
+        var picture = server.Url("/me.png");
+        // A race is won on the board, from the hall; every other state is reached in a bare game.
+        using (var first = state == "a race won" ? RaceRig.AtHall(options: Options(picture)) : Start(picture))
+        {
+            Reach(first, state);
+            Bind(first);
+        }
+        var written = File.ReadAllText(Path.Combine(cloud.Path, "snapshot.txt"));
+        var changed = state == "the account's picture changed since";
+        var gone = state == "an avatar song gone from the catalogue" ? GoneSong : null;
+        using var game = Start(changed ? server.Url("/me-2.png") : picture, without: gone);
+
+        Bind(game);
+        Choose(game, takeCloud: true);
+
+        Assert.True(Me.BindWithGoogle, "the save was refused");
+        Assert.Equal(Comparable(written, gone), Comparable(PlayerCenter.Instance.GetUserSave(), gone));
+        // What the head can't show is the default avatar, and no picture but the account's own is fetched.
+        var shown = state switch
+        {
+            "a song's cover as the avatar" => "EN080",
+            "the account's picture changed since" or "an avatar song gone from the catalogue" => "TR008",
+            _ => "selfHead",
+        };
+        game.RunUntil(() => UserInfoPanel.Instance.userIcon.Picture?.Name == shown, seconds: 3, what: shown);
+        Assert.All(server.Requests, request => Assert.Equal("/me.png", request.Path));
+    }
+
     [Fact]
     public void A_damaged_cloud_save_leaves_the_account_unbound_and_says_so()
     {
@@ -295,7 +345,9 @@ public sealed class ProfileTests : IDisposable
 
     private static PersonalInfoView Bind(TestGame game)
     {
-        var profile = game.OpenProfile();
+        var profile = game.IsOpen(ViewNames.Personal)
+            ? game.View<PersonalInfoView>(ViewNames.Personal)
+            : game.OpenProfile();
         game.Tap(profile.bind);
         game.Run(3);
         return profile;
@@ -309,6 +361,100 @@ public sealed class ProfileTests : IDisposable
         game.Run(3);
     }
 
-    private TestGame Start() =>
-        TestGame.Bare(new() { EditSettings = settings => settings["desktopHost"]!["snapshotFolder"] = cloud.Path });
+    private const string GoneSong = "EN003";
+
+    private TestOptions Options(string picture) =>
+        new()
+        {
+            EditSettings = settings =>
+            {
+                settings["desktopHost"]!["snapshotFolder"] = cloud.Path;
+                settings["desktopHost"]!["accountPicture"] = picture;
+            },
+        };
+
+    private TestGame Start(string picture = "", string? without = null) =>
+        TestGame.Bare(
+            Options(picture),
+            prepare: () =>
+            {
+                if (without is null)
+                    return;
+                var songs = JsonNode.Parse(
+                    File.ReadAllText(Path.Combine(Repository.Content, "songs", "catalogue.json"))
+                );
+                var kept = songs!
+                    .AsArray()
+                    .Where(song => (string?)song!["musicId"] != without)
+                    .Select(song => song!.DeepClone());
+                File.WriteAllText(cloud["catalogue.json"], new JsonArray([.. kept]).ToJsonString());
+                Assets.RegisterFile("歌曲列表/zdqr_list_ALL", cloud["catalogue.json"]);
+            }
+        );
+
+    /// <summary>Brings the player to a state by what the game itself does.</summary>
+    private static void Reach(TestGame game, string state)
+    {
+        var songs = game.Manager.musicCenter;
+        var purse = CurrencyManager.Instance;
+        switch (state)
+        {
+            case "several songs":
+                foreach (var (id, index) in songs.AllSong.Take(6).Select((id, index) => (id, index)))
+                {
+                    var song = songs.MusicList[id].musicData;
+                    (song.IsUnlock, song.IsLike, song.Score) = (true, index % 2 == 0, 1000 * index);
+                    (song.StarNum, song.FinishNum) = (index % 4, index);
+                }
+                break;
+            case "a race won":
+                game.RaceToPlace(0);
+                game.CollectRaceRewards();
+                Assert.True(game.Race.SelfCups > 0);
+                break;
+            case "skins bought":
+                SkinManager.Instance.UnlockedSkin("Skin1");
+                SkinManager.Instance.UnlockedSkin("Skin6");
+                SkinManager.Instance.UseSkin("Skin6");
+                purse.SkinFragmentNum = 7;
+                break;
+            case "a veteran":
+                foreach (var song in songs.MusicList.Values.Select(song => song.musicData))
+                    (song.IsUnlock, song.Score, song.StarNum, song.FinishNum) = (true, 52_000, 3, 40);
+                (Me.ConsumeMusicNum, game.Race.SelfCups) = (25, 2400);
+                (purse.CoinNum, purse.StarNum) = (48_000, 90);
+                break;
+            case "the highest coins and cups":
+                // Bound once before, so that binding again pays no award on top.
+                game.Tap(Bind(game).logout);
+                (purse.CoinNum, purse.StarNum, game.Race.SelfCups) = (int.MaxValue, int.MaxValue, PVPManager.MostCups);
+                break;
+            case "a name in four scripts":
+                (Me.userName, Me.country) = ("Zoë 玩家 Игрок ผู้เล่น", "TH");
+                break;
+            case "a song's cover as the avatar":
+            case "an avatar song gone from the catalogue":
+                var avatar = state.StartsWith("a song") ? "EN080" : GoneSong;
+                songs.MusicList[avatar].musicData.IsUnlock = true;
+                game.Tap(game.OpenProfile().avatarBtn);
+                var picker = game.WaitFor<AvatarView>(ViewNames.EditAvatar);
+                game.Tap(picker.Node.GetAllInChildren<AvatarUnit>().Single(cell => cell._id == avatar));
+                game.Tap(picker.useBtn);
+                game.Tap(picker.Node.Find("Dialog/close")!);
+                break;
+        }
+    }
+
+    /// <summary>The save without a song that the catalogue lacks, and with its skins in one order.</summary>
+    private static string Comparable(string save, string? gone)
+    {
+        var parts = JsonNode.Parse(save)!;
+        var songs = JsonNode.Parse(parts["musicInfo"]!.GetValue<string>())!.AsArray();
+        parts["musicInfo"] = new JsonArray([
+            .. songs.Where(song => (string?)song!["MusicId"] != gone).Select(song => song!.DeepClone()),
+        ]).ToJsonString();
+        var skins = JsonNode.Parse(parts["skinInfo"]!.GetValue<string>())!.AsArray();
+        parts["skinInfo"] = string.Join(",", skins.Select(skin => (string)skin!).Order(StringComparer.Ordinal));
+        return parts.ToJsonString();
+    }
 }

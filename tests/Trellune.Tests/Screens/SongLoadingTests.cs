@@ -49,4 +49,21 @@ public sealed class SongLoadingTests
         Assert.Equal([true, true, false], overlay.stars.Select(star => star.Enabled));
         Assert.Equal(game.SelectedSong.musicName, overlay.musicName.Text);
     }
+
+    [Fact]
+    public void A_screen_of_play_that_fails_to_load_leads_back_to_the_hall()
+    {
+        using var game = TestGame.AtHall();
+        var song = game.Manager.SelectedMusic;
+        Assets.RegisterFile(ViewNames.Settlement, "screens/gone.json");
+
+        game.Tap(game.ScrollToSong(game.GoToTab<MusicListView>(ViewNames.MusicList), song).playGame);
+        game.RunUntil(() => game.IsOpen(ViewNames.LoadingGame));
+        game.RunUntil(() => !game.IsOpen(ViewNames.LoadingGame), seconds: 10, what: "the loading screen goes");
+
+        Assert.True(game.IsOpen(ViewNames.Navigation));
+        Assert.False(game.IsOpen(ViewNames.Game) || game.IsOpen(ViewNames.Prepare));
+        Assert.Contains(game.VisibleLabels(), label => label.Text == "This song can't be played.");
+        Assert.True(game.Manager.EventObj.Active);
+    }
 }

@@ -99,17 +99,53 @@ public sealed class StartUpTests
         Assert.True(songs.ClipLoader.HasClip("EN076") && songs.MusicJsonLoader.HasJson("EN076"));
     }
 
-    [Fact]
-    public void When_the_first_song_fails_too_the_screen_names_its_file()
+    [Theory]
+    [InlineData("Music/EN076", "songs/audio/gone.ogg")]
+    [InlineData("Chart/EN076", "songs/charts/gone.json")]
+    [InlineData("Music/EN076", "songs/songs.tsv")]
+    public void A_damaged_first_song_gives_way_to_another(string address, string file)
     {
-        using var game = Returning("EN001");
-        Assets.RegisterFile("Chart/EN001", "songs/charts/gone.json");
-        Assets.RegisterFile("Music/EN076", "songs/audio/gone.ogg");
+        using var game = Returning("EN076");
+        Assets.RegisterFile(address, file);
 
-        game.Run(8);
+        game.RunUntil(() => game.StartUp.IsDestroyed, seconds: 15, what: "the start ends");
 
-        Assert.True(game.StartUp.ERRTIP.IsRunning);
-        Assert.EndsWith("songs/audio/gone.ogg", game.StartUp.ERRTIP.Text);
+        var songs = game.Manager.musicCenter;
+        var song = game.Manager.SelectedMusic;
+        Assert.NotEqual("EN076", song);
+        Assert.True(songs.ClipLoader.HasClip(song) && songs.MusicJsonLoader.HasJson(song));
+        Assert.True(game.IsOpen(ViewNames.Prepare));
+    }
+
+    [Theory]
+    [InlineData("content://songs/audio/gone.ogg")]
+    [InlineData("content://../../x.ogg")]
+    public void A_first_song_whose_audio_is_not_in_the_content_gives_way_to_another(string musicFile)
+    {
+        using var rig = new CatalogueRig(
+            [CatalogueRig.Song("EN076", ("musicFile", musicFile)), CatalogueRig.Song("EN001")],
+            prepare: StoreReturning("EN076")
+        );
+
+        rig.Game.RunUntil(() => rig.Game.StartUp.IsDestroyed, seconds: 15, what: "the start ends");
+
+        Assert.Equal("EN001", rig.Game.Manager.SelectedMusic);
+        Assert.True(rig.Songs.ClipLoader.HasClip("EN001"));
+    }
+
+    [Fact]
+    public void When_no_song_is_left_the_screen_names_the_file()
+    {
+        const string gone = "content://songs/audio/gone.ogg";
+        using var rig = new CatalogueRig(
+            [CatalogueRig.Song("EN001", ("musicFile", gone)), CatalogueRig.Song("EN076", ("musicFile", gone))],
+            prepare: StoreReturning("EN001")
+        );
+
+        rig.Game.Run(8);
+
+        Assert.True(rig.Game.StartUp.ERRTIP.IsRunning);
+        Assert.EndsWith("songs/audio/gone.ogg", rig.Game.StartUp.ERRTIP.Text);
     }
 
     private static TestGame Offline(string channel, bool isNew) =>
@@ -122,10 +158,12 @@ public sealed class StartUpTests
             () => SdkHelper.SetBool("isNewPlayer", isNew)
         );
 
-    private static TestGame Returning(string song) =>
-        new(prepare: () =>
+    private static TestGame Returning(string song) => new(prepare: StoreReturning(song));
+
+    private static Action StoreReturning(string song) =>
+        () =>
         {
             SdkHelper.SetString("PreferredTag", "Pop");
             SdkHelper.SetString("SelectedMusic", song);
-        });
+        };
 }

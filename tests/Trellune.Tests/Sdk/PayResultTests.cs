@@ -66,6 +66,21 @@ public sealed class PayResultTests
         Assert.Equal(2, game.Errors.Count(line => line.Contains("not handed over")));
     }
 
+    [Fact]
+    public void A_granted_order_without_an_id_is_acknowledged_to_the_store()
+    {
+        using var game = TestGame.Bare();
+        var host = new ScriptedHost();
+        TavSDKManager.Instance.IsLogin = true;
+
+        Buy();
+        host.Answer(5, $$"""{"payResult":0,"productId":"{{Product}}","orderId":""}""");
+
+        Assert.Single(host.Events, report => report.Contains(Sale));
+        Assert.Equal((7, ""), host.Commands[^1]);
+        Assert.DoesNotContain(game.Errors, line => line.Contains("not handed over"));
+    }
+
     [Theory]
     [InlineData("Google")]
     [InlineData("IOS_PEMB_Sea")]

@@ -14,9 +14,6 @@ public static class ChartFit
     /// </summary>
     public const float ClosestNotes = 75;
 
-    /// <summary>Seconds by which a note may sound after the music has ended.</summary>
-    public const float Slack = 2;
-
     /// <summary>
     /// Seconds by which the board may run on without its music: before it, while a slow board's first tile scrolls
     /// in from the top, and after it, while the last tile scrolls out. For longer an empty or a silent board looks
@@ -46,13 +43,13 @@ public static class ChartFit
         if (rhythms.Count == 0 || gap < ClosestNotes || !float.IsFinite(clipSeconds))
             return false;
 
-        // A note before the board's start is below the line already; one after the music has nothing to keep time.
-        var lead = Rhythm.ToSeconds(Rhythm.Lead);
+        // A note before the board's start is below the line already. One after the music is played in silence, and the
+        // bound on the board's run after its music below ends a chart that would leave the player waiting.
         var latest = 0f;
         foreach (var entry in rhythms)
         {
             var seconds = Rhythm.ToSeconds(entry.time);
-            if (!(seconds >= 0 && seconds - lead <= clipSeconds + Slack))
+            if (!(seconds >= 0 && float.IsFinite(seconds)))
                 return false;
             latest = Math.Max(latest, seconds);
         }

@@ -26,15 +26,19 @@ public sealed class CoverLoader(MusicCenter catalogue) : SongLoader<Picture>
     }
 
     /// <summary>
-    /// Delivers the player's picture. The first one fetched is kept, whatever address is asked for later. Only the
-    /// account's own picture is fetched: any other address came from a file, and shows the default avatar.
+    /// Delivers the player's picture. The first one fetched is kept, whatever address is asked for later, and so is
+    /// the copy on the disk from an earlier run. Only the account's own picture is fetched (see
+    /// <see cref="PersonalInfo.IsAccountPicture"/>); any other address shows the kept picture, or the default avatar.
     /// </summary>
     public Task LoadHeadAsync(string address, Action<Picture>? success, Action? fail = null)
     {
-        var source = PersonalInfo.IsAccountPicture(address)
-            ? new CoverInfo(OwnPicture, address)
-            : catalogue._covers.GetValueOrDefault(DefaultAvatarSong);
-        if (source is not null)
+        var own = new CoverInfo(OwnPicture, address);
+        if (!PersonalInfo.IsAccountPicture(address))
+            own =
+                HasTextures(OwnPicture) || SongCache.Holds(own.CachePath)
+                    ? new CoverInfo(OwnPicture, new Uri(own.CachePath).AbsoluteUri)
+                    : null;
+        if ((own ?? catalogue._covers.GetValueOrDefault(DefaultAvatarSong)) is { } source)
             return LoadTextureAsync(source, success, fail);
         fail?.Invoke();
         return Task.CompletedTask;

@@ -24,6 +24,28 @@ public static class SongCache
         return Path.GetFullPath(Path.Combine(World.Current.Options.DataFolder, folder, name));
     }
 
+    /// <summary>
+    /// Whether a cached file is there and lies in the data folder itself. A link in its place, or in place of one of
+    /// its folders, could lead to any file of the computer, and is passed over as if there were no file.
+    /// </summary>
+    internal static bool Holds(string path)
+    {
+        var data = Path.GetFullPath(World.Current.Options.DataFolder);
+        if (!File.Exists(path) || !path.StartsWith(data, StringComparison.Ordinal))
+            return false;
+        try
+        {
+            for (var entry = path; entry.Length > data.Length; entry = Path.GetDirectoryName(entry)!)
+                if (new FileInfo(entry).LinkTarget is not null)
+                    return false;
+            return true;
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            return false;
+        }
+    }
+
     /// <summary>The file appears whole or not at all.</summary>
     internal static async Task Write(string path, byte[] bytes)
     {

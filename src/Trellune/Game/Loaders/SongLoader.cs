@@ -96,7 +96,7 @@ public abstract class SongLoader<T>
 
     private async Task Download(SongSource source)
     {
-        if (File.Exists(source.CachePath))
+        if (SongCache.Holds(source.CachePath))
         {
             if (await Receive(source.MusicId, "file://" + source.CachePath) is not null)
                 return;
@@ -104,8 +104,7 @@ public abstract class SongLoader<T>
         }
 
         // An address inside the content folder is on the disk already, and a copy would outlive an update.
-        var fromServer = source.HttpPath.StartsWith("http", StringComparison.OrdinalIgnoreCase);
-        if (await Receive(source.MusicId, source.HttpPath) is { } bytes && fromServer)
+        if (await Receive(source.MusicId, source.HttpPath) is { } bytes && source.IsOnServer)
         {
             OnCaching(source);
             await SongCache.Write(source.CachePath, bytes);

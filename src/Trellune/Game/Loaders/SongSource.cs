@@ -12,6 +12,10 @@ public abstract class SongSource(string musicId)
 
     public string MusicId { get; } = musicId;
 
+    /// <summary>Whether the file is downloaded from a server, so that another attempt may bring it.</summary>
+    public bool IsOnServer =>
+        AddressType == AddressType.Http && HttpPath.StartsWith("http", StringComparison.OrdinalIgnoreCase);
+
     /// <summary>The address that is loaded.</summary>
     public string Address =>
         AddressType switch

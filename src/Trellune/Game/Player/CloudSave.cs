@@ -37,7 +37,7 @@ internal sealed record CloudSave(
     }
 
     /// <summary>Why the game could never have written this save, or none when it could.</summary>
-    /// <param name="isAvatar">Whether the game itself offers an avatar of this id.</param>
+    /// <param name="isAvatar">Whether the game itself could have given the player an avatar of this id.</param>
     public string? Refusal(Func<string, bool> isAvatar)
     {
         var me = Profile;
@@ -48,7 +48,7 @@ internal sealed record CloudSave(
         if (me.ConsumeMusicNum < 0 || me.UnlockMusicNum < 0)
             return "A count of songs is negative.";
         if (!isAvatar(me.head))
-            return $"The avatar \"{me.head}\" is none that the game offers.";
+            return $"The avatar \"{me.head}\" is none that the game gives.";
         if (Songs.Find(song => song.StarNum is < 0 or > MostStars) is { } starred)
             return $"{starred.MusicId} has {starred.StarNum} stars.";
         if (

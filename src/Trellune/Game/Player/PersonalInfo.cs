@@ -60,18 +60,26 @@ public sealed class PersonalInfo
     }
 
     /// <summary>
-    /// Whether the game offers this avatar: the default one, a song's cover, or the picture that the account's login
-    /// gave. Any other address came from outside the game and is never fetched.
+    /// Whether the game could have given the player this avatar: the default one, a song's id, or the web address of
+    /// an account's picture. The song may have left the catalogue since, and the address may be an earlier login's;
+    /// <see cref="GetHead"/> shows the default avatar for what it can't show.
     /// </summary>
-    public static bool IsOffered(string head) =>
+    public static bool IsAvatarOfTheGame(string head) =>
         head == DefaultAvatar
-        || head.Length <= MusicInfo.IdLength && GameManager.Instance.musicCenter._covers.ContainsKey(head)
-        || IsAccountPicture(head);
+        || head.Length <= MusicInfo.IdLength && !string.IsNullOrWhiteSpace(head)
+        || IsWebAddress(head);
 
-    /// <summary>Whether the address is the bound account's picture, as its login gave it.</summary>
+    /// <summary>
+    /// Whether the address is the picture of the account that a login has bound in this run. Only that one is ever
+    /// fetched: an address from a file, or from an earlier login, never is, and one on the disk is never read.
+    /// </summary>
     public static bool IsAccountPicture(string address) =>
-        address.Length > 0
-        && (address == SdkHelper.GetString(AccountAvatarKey) || address == SdkHelper.GetSDKUserPicUrl());
+        IsWebAddress(address) && address == SdkHelper.GetSDKUserPicUrl() && PlayerCenter.Instance.BindWithGoogle;
+
+    /// <summary>Whether the text is an absolute HTTP or HTTPS address.</summary>
+    public static bool IsWebAddress(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
     /// <summary>Delivers the avatar's picture. An avatar whose song is gone becomes the default one.</summary>
     public void GetHead(Action<Picture>? success, Action? fail = null)

@@ -41,7 +41,7 @@ public sealed partial class PlayerCenter
             Log.Warning("The cloud save can't be read: " + error.Message);
             return false;
         }
-        if (save.Refusal(PersonalInfo.IsOffered) is { } refusal)
+        if (save.Refusal(PersonalInfo.IsAvatarOfTheGame) is { } refusal)
         {
             Log.Warning("The cloud save is refused: " + refusal);
             return false;

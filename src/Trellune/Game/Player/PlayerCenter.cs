@@ -113,7 +113,10 @@ public sealed partial class PlayerCenter
         return new PersonalInfo
         {
             userId = Device.Id,
-            head = SdkHelper.GetString(PersonalInfo.AvatarKey, PersonalInfo.DefaultAvatar),
+            head =
+                SdkHelper.GetString(PersonalInfo.AvatarKey) is var head && PersonalInfo.IsAvatarOfTheGame(head)
+                    ? head
+                    : PersonalInfo.DefaultAvatar,
             country = SdkHelper.GetString(PersonalInfo.CountryKey, game.userCountry),
             userName = SdkHelper.GetString(PersonalInfo.NameKey, defaultName),
             cups = PVPManager.Instance.PreviousCups,

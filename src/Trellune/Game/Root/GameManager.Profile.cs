@@ -40,7 +40,8 @@ public sealed partial class GameManager
 
     private static string FirstAvatar() =>
         SdkHelper.GetBool(PersonalInfo.BindKey)
-        && SdkHelper.GetString(PersonalInfo.AccountAvatarKey) is { Length: > 0 } picture
+        && SdkHelper.GetString(PersonalInfo.AccountAvatarKey) is var picture
+        && PersonalInfo.IsWebAddress(picture)
             ? picture
             : PersonalInfo.DefaultAvatar;
 

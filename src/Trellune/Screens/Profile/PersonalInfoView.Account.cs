@@ -25,9 +25,10 @@ public sealed partial class PersonalInfoView
     /// <summary>Makes the progress on this device the account's.</summary>
     public void UploadNowSave()
     {
-        var url = SdkHelper.GetSDKUserPicUrl() ?? "";
+        // A picture that is not on the web is not the account's to show: it would be a file of this computer.
+        var url = SdkHelper.GetSDKUserPicUrl() is { } given && PersonalInfo.IsWebAddress(given) ? given : "";
         SdkHelper.SetString(PersonalInfo.AccountAvatarKey, url);
-        if (!string.IsNullOrWhiteSpace(url) && Me.head == PersonalInfo.DefaultAvatar)
+        if (url != "" && Me.head == PersonalInfo.DefaultAvatar)
         {
             if (!Game.avatarId.Contains(url))
                 Game.avatarId.Add(url);

@@ -1,5 +1,6 @@
 using Trellune.Foundation;
 using Trellune.Game;
+using Trellune.Sdk;
 
 namespace Trellune.Screens;
 
@@ -92,17 +93,26 @@ public sealed class LoadingGameView : UIView, IUpdate
             .Insert(BarInAt, progressGroup.FadeTo(1, BarFadeSeconds).OnStart(StartPreloading))
             .OnComplete(() =>
             {
-                foreach (var name in hideStrings ?? [])
-                    ViewManager.HideIfOpen(name, destroyView: name == ViewNames.GenrePicker);
+                HideWhereThePlayCameFrom();
                 StartRoutine(CheckWhetherLoad());
             });
     }
 
     public async Task Preload()
     {
-        await ViewManager.PreloadView(ViewNames.Game);
-        await ViewManager.PreloadView(ViewNames.Prepare);
-        await ViewManager.PreloadView(ViewNames.Settlement);
+        try
+        {
+            await ViewManager.PreloadView(ViewNames.Game);
+            await ViewManager.PreloadView(ViewNames.Prepare);
+            await ViewManager.PreloadView(ViewNames.Settlement);
+        }
+        catch (InvalidOperationException error)
+        {
+            // The song can't be played without its screens: back to the hall, as for a song that is refused.
+            Log.Warning(error.Message);
+            LeaveForHall();
+            return;
+        }
         ViewManager.DestroyView(ViewNames.RaceLoading);
         ViewManager.DestroyView(ViewNames.RacePrepare);
         // The pre-song overlay shows the cover: loaded here, it is not read in the board's first frame.
@@ -147,6 +157,23 @@ public sealed class LoadingGameView : UIView, IUpdate
     }
 
     void IUpdate.Update() => loadingTime += Time.Delta;
+
+    private void HideWhereThePlayCameFrom()
+    {
+        foreach (var name in hideStrings ?? [])
+            ViewManager.HideIfOpen(name, destroyView: name == ViewNames.GenrePicker);
+    }
+
+    private void LeaveForHall()
+    {
+        // The bar's first leg would go on to wait for screens that won't come.
+        sq?.Kill();
+        sq = null;
+        HideWhereThePlayCameFrom();
+        ToastMgr.Instance.Show(GameManager.Instance.languageManager.GetValueToKey("ChartUnreadable"));
+        ViewManager.OpenView(ViewNames.Navigation);
+        PlayBackAnim();
+    }
 
     private static void FetchAhead(MusicCenter catalogue, string id)
     {

@@ -3,12 +3,16 @@ using Trellune.Game;
 
 namespace Trellune.Screens;
 
-// The song that a returning player starts on. A download is tried until it arrives; a packaged file that fails
-// would fail again, so the default song takes that song's place.
+// The song that a returning player starts on. A download is tried until it arrives; a packaged file, or one of the
+// content, that fails would fail again, so the default song takes that song's place, and another song the default
+// song's. Only when no song is left does the screen name the file.
 public sealed partial class LoadingView
 {
     /// <summary>The files of <see cref="musicId"/> that have arrived.</summary>
     private readonly HashSet<SongSource> delivered = [];
+
+    /// <summary>The songs that have failed to load in this start.</summary>
+    private readonly HashSet<string> givenUp = [];
     private string musicId = "";
 
     private static MusicCenter Songs => Game.musicCenter;
@@ -49,7 +53,7 @@ public sealed partial class LoadingView
             return;
         }
         SdkHelper.DoEventMultiple(StartUpEvent, "view_state", failure, "music_name", musicId);
-        if (file.AddressType == AddressType.Local)
+        if (!file.IsOnServer)
             await GiveUpSong(file.Address);
         else
             Tween.After(GameManager.ReloadDelay, () => Get(file, failure, load).Forget(), Node);
@@ -57,14 +61,28 @@ public sealed partial class LoadingView
 
     private async Task GiveUpSong(string faultyAddress)
     {
-        if (musicId != GameManager.DefaultSong)
+        givenUp.Add(musicId);
+        if (NextToTry() is { } next)
         {
-            Game.SelectedMusic = GameManager.DefaultSong;
+            Game.SelectedMusic = next;
             await LoadSelectedSong();
             return;
         }
         var file = Assets.FileOf(faultyAddress) ?? faultyAddress;
         ERRTIP.Text = string.Format(Game.languageManager.GetValueToKey("StartUpFileError"), file);
         ERRTIP.Node.Parent!.Active = true;
+    }
+
+    /// <summary>The default song, else a song that the player owns, else any other; none when all have failed.</summary>
+    private string? NextToTry()
+    {
+        if (!givenUp.Contains(GameManager.DefaultSong))
+            return GameManager.DefaultSong;
+        return Songs
+            .AllSong.Where(id =>
+                !givenUp.Contains(id) && Songs._clipInfos.ContainsKey(id) && Songs._jsonInfos.ContainsKey(id)
+            )
+            .OrderBy(id => Songs.GetMusicInfo(id)?.musicData.IsUnlock != true)
+            .FirstOrDefault();
     }
 }

@@ -9,9 +9,13 @@ public sealed class VelkorSdkPayResult : IOnPayResult
 {
     private readonly HashSet<string> grantedOrders = [];
 
+    /// <summary>The order that the last result granted. A store may leave its id empty, and it is granted all the same.</summary>
+    private string? justGranted;
+
     public void OnPayResult(bool success, string productId, string orderId, string failedCode, string failedMsg)
     {
         var shop = ShopManager.Instance;
+        justGranted = null;
 
         // A store may repeat a success, even while the player is already buying the same product again.
         if (success && (shop.productId == "" || shop.productId != productId || grantedOrders.Contains(orderId)))
@@ -22,12 +26,15 @@ public sealed class VelkorSdkPayResult : IOnPayResult
 
         GameManager.Instance.configCenter.isPaying = false;
         if (success)
+        {
             Grant(shop, productId, orderId);
+            justGranted = orderId;
+        }
         shop.productId = "";
     }
 
     /// <summary>A repeated success of a granted order is confirmed again: its goods were handed over.</summary>
-    public bool HasDelivered(string orderId) => grantedOrders.Contains(orderId);
+    public bool HasDelivered(string orderId) => orderId == justGranted || grantedOrders.Contains(orderId);
 
     private void Grant(ShopManager shop, string productId, string orderId)
     {
