@@ -14,7 +14,16 @@ public sealed class ChartMaker
     private const double LongestStraightHold = 2.7;
     private const double ShortestZigZag = 2.95;
     private const int PhraseBars = 4;
+
+    /// <summary>Chart times are the score's, rounded to the millisecond.</summary>
+    private const int SameMomentMs = 2;
     private const int MostNotesUnderHold = 2;
+
+    /// <summary>In ms: a finger that lets go of a hold with a tap in it may find its lane's next tile so soon.</summary>
+    private const int ShortestRelease = SongGoals.ShortestRelease;
+
+    /// <summary>The counter-line is tiled only where the melody leaves room for it.</summary>
+    private const double CounterWeight = -10;
 
     /// <summary>So often at least a chart shows the zig-zag, so that every song teaches it.</summary>
     private const int FewestZigZags = 4;
@@ -29,11 +38,14 @@ public sealed class ChartMaker
     private ChartMaker(Score score, Difficulty difficulty, int heldOverLongEnds)
     {
         this.difficulty = difficulty;
-        KeepPlayable(MelodyNote.AllOf(score));
+        // From hard on, taps in holds and a pair in every bar make the climax; below, the counter-line helps.
+        var counter = difficulty.HasTapsInHolds ? [] : MelodyNote.CounterOf(score);
+        KeepPlayable(MelodyNote.AllOf(score).Concat(counter));
         gap = SmallestGap();
         HoldPhraseEnds(heldOverLongEnds);
         // Measured again, in case the only closest pair went under a hold.
         gap = SmallestGap();
+        BreakEvenRuns();
         if (gap > difficulty.LongestGap)
             throw new FormatException(
                 $"the closest notes are {gap} ms apart and {difficulty.Name} needs about "
@@ -70,7 +82,7 @@ public sealed class ChartMaker
     private void KeepPlayable(IEnumerable<MelodyNote> melody)
     {
         var byWeight = melody.OrderByDescending(note =>
-            note.Stress + 2.5 * Math.Min(1, note.Length / difficulty.ShortestGap)
+            note.Stress + 2.5 * Math.Min(1, note.Length / difficulty.ShortestGap) + (note.IsCounter ? CounterWeight : 0)
         );
         foreach (var note in byWeight)
         {
@@ -78,6 +90,24 @@ public sealed class ChartMaker
                 notes.Add(note);
         }
         notes.Sort((a, b) => a.Time - b.Time);
+    }
+
+    /// <summary>
+    /// A long run of equal gaps lulls the player: the note that would lengthen it past the most is left out, unless
+    /// it falls on a downbeat, where the one before it goes.
+    /// </summary>
+    private void BreakEvenRuns()
+    {
+        var run = 0;
+        for (var i = 2; i < notes.Count; i++)
+        {
+            var isEven = Math.Abs(notes[i].Time - 2 * notes[i - 1].Time + notes[i - 2].Time) <= SameMomentMs;
+            run = isEven ? run + 1 : 0;
+            if (run < SongGoals.LongestEvenRun)
+                continue;
+            notes.RemoveAt(notes[i].Stress == MelodyNote.Downbeat ? i - 1 : i);
+            run = 0;
+        }
     }
 
     private int SmallestGap() =>
@@ -163,7 +193,7 @@ public sealed class ChartMaker
         if (i + 2 >= notes.Count || notes[i + 1].Section != note.Section)
             return false;
         var tap = notes[i + 1].Time;
-        var end = notes[i + 2].Time - gap;
+        var end = notes[i + 2].Time - Math.Max(gap, ShortestRelease);
         var gaps = (double)(end - note.Time) / gap;
         if (gaps is < ShortestHold or > LongestStraightHold || end - tap < gap / 2)
             return false;
