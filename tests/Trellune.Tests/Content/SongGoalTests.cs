@@ -60,6 +60,29 @@ public class SongGoalTests
         Assert.All(KnownMisfits, stem => Assert.Contains(misfits, misfit => misfit.Contains(stem)));
     }
 
+    [Fact]
+    public void The_guide_gives_the_limits_and_goals_that_the_tool_and_the_tests_use()
+    {
+        var guide = File.ReadAllText(Path.Combine(Repository.Root, "docs/adding-a-song.md"));
+
+        string[] figures =
+        [
+            $"lasts {SongGoals.ShortestToShip} to {SongGoals.LongestSeconds} seconds",
+            $"(goal: {SongGoals.ShortestSeconds} to {SongGoals.LongestSeconds})",
+            $"a song of {SongGoals.ShortestToShip} to {SongGoals.ShortestSeconds - 1} s fails",
+            $"(goal: {SongGoals.LeastOnOnsetClosely:P0} within 15 ms)".Replace(" ", " "),
+            $"(goal: at most {SongGoals.MostUntiledMelody:P0})".Replace(" ", " "),
+            $"(goal: at least {SongGoals.LeastClimaxDensity:F1} on easy and normal, "
+                + $"{SongGoals.LeastClimaxDensityWithTapsInHolds:F1} on hard and crazy)",
+            $"(goal: at most {SongGoals.MostMonoLoss})",
+            $"(goal: at most {SongGoals.LongestEvenRun})",
+            $"(goal on crazy: at least {SongGoals.ShortestRelease} ms)",
+            $"(goal: at most {SongGoals.LatestFirstTile})",
+        ];
+
+        Assert.All(figures, figure => Assert.Contains(figure, guide));
+    }
+
     private static Score ReadScore(Song song)
     {
         var grooves = Groove.ReadAll(Path.Combine(Repository.Content, "songs/grooves.txt"));
