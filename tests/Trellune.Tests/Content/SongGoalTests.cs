@@ -16,13 +16,10 @@ public class SongGoalTests
     /// </summary>
     private static readonly Dictionary<string, string[]> KnownMisses = new()
     {
-        ["mountain-king"] = ["climax only"],
         ["canon-lights"] = ["of the climax replayed", "climax only"],
-        ["ode-to-joy"] = ["of the climax replayed", "climax only"],
+        ["ode-to-joy"] = ["climax only"],
         ["blue-danube"] = ["of the climax replayed"],
         ["new-world"] = ["of the climax replayed"],
-        ["when-the-saints"] = ["of the climax replayed"],
-        ["jasmine-flower"] = ["climax only"],
     };
 
     /// <summary>Songs whose density is another difficulty's, with the songs they overlap.</summary>

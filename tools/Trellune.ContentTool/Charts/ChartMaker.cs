@@ -7,7 +7,7 @@ namespace Trellune.ContentTool;
 /// here are counted in that gap. A hold always ends a full gap before the next note: ending later
 /// would become the smallest gap and speed the board up.
 /// </summary>
-public sealed class ChartMaker
+public sealed partial class ChartMaker
 {
     // The board makes a hold from 1.5 gaps and a zig-zag from 2.87; each length keeps clear of those.
     private const double ShortestHold = 1.6;
@@ -28,6 +28,7 @@ public sealed class ChartMaker
     /// <summary>So often at least a chart shows the zig-zag, so that every song teaches it.</summary>
     private const int FewestZigZags = 4;
 
+    private readonly Score score;
     private readonly Difficulty difficulty;
     private readonly List<MelodyNote> notes = [];
     private readonly List<ChartEntry> chart = [];
@@ -38,13 +39,18 @@ public sealed class ChartMaker
     private ChartMaker(Score score, Difficulty difficulty, int heldOverLongEnds)
     {
         this.difficulty = difficulty;
-        // From hard on, taps in holds and a pair in every bar make the climax; below, the counter-line helps.
+        this.score = score;
+        // From hard on, taps in holds and a pair in every bar make the climax; below, the counter-line fills it
+        // where the melody leaves room, and the drums where the climax would replay a bar or be too sparse.
         var counter = difficulty.HasTapsInHolds ? [] : MelodyNote.CounterOf(score);
-        KeepPlayable(MelodyNote.AllOf(score).Concat(counter));
+        var melody = MelodyNote.AllOf(score).ToList();
+        KeepPlayable(melody.Concat(counter));
         gap = SmallestGap();
         HoldPhraseEnds(heldOverLongEnds);
         // Measured again, in case the only closest pair went under a hold.
         gap = SmallestGap();
+        if (!difficulty.HasTapsInHolds)
+            FillClimaxes(counter.Concat(MelodyNote.DrumsOf(score, PhraseBars)).Except(notes), melody.Count);
         BreakEvenRuns();
         if (gap > difficulty.LongestGap)
             throw new FormatException(
@@ -81,9 +87,7 @@ public sealed class ChartMaker
     /// <summary>Of notes too close together, keeps the stressed and the long ones.</summary>
     private void KeepPlayable(IEnumerable<MelodyNote> melody)
     {
-        var byWeight = melody.OrderByDescending(note =>
-            note.Stress + 2.5 * Math.Min(1, note.Length / difficulty.ShortestGap) + (note.IsCounter ? CounterWeight : 0)
-        );
+        var byWeight = melody.OrderByDescending(Weight);
         foreach (var note in byWeight)
         {
             if (notes.All(kept => Math.Abs(kept.Time - note.Time) >= difficulty.ShortestGap))
@@ -109,6 +113,11 @@ public sealed class ChartMaker
             run = 0;
         }
     }
+
+    private double Weight(MelodyNote note) =>
+        note.Stress
+        + 2.5 * Math.Min(1, note.Length / difficulty.ShortestGap)
+        + (note.Voice == Voice.Counter ? CounterWeight : 0);
 
     private int SmallestGap() =>
         notes.Count > 1
