@@ -138,6 +138,37 @@ public sealed class ScoreTests : IDisposable
         Assert.Contains(chart, entry => entry.IsNote() && entry.Time == 12 * 1600 + 400);
     }
 
+    // The climax plays the verse again, louder: without more tiles of its own every bar would replay the verse's.
+    [LinuxFact]
+    public void A_climax_below_hard_takes_tiles_from_the_drums_so_that_it_replays_at_most_half_of_its_bars()
+    {
+        var score = Read(
+            """
+            X:1
+            T:Tune
+            M:4/4
+            L:1/4
+            Q:1/4=150
+            %%form I/i A/v A/c E/e
+            %%track lead piano 0 ivce
+            %%track drums standard-kit -5 c=pop-full
+            K:C
+            P:I
+            "C"C4|
+            P:A
+            "C"C D E2|G2 E2|C D E2|G4|
+            P:E
+            "C"C4|
+
+            """
+        );
+
+        var measured = ChartMeasurement.Of(score, ChartMaker.Make(score, Difficulty.Easy));
+
+        Assert.InRange(measured.ReplayedClimaxBars, 0, SongGoals.MostReplayedClimaxBars);
+        Assert.True(measured.ClimaxDensity >= SongGoals.LeastClimaxDensity, $"climax × {measured.ClimaxDensity:F2}");
+    }
+
     private Score Read(string text)
     {
         File.WriteAllText(folder["tune.abc"], text);

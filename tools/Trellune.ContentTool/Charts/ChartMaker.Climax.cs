@@ -12,6 +12,9 @@ public sealed partial class ChartMaker
     /// <summary>The share of the goal's untiled melody that giving climax bars to the counter-line may reach.</summary>
     private const double UntiledBudget = 0.8;
 
+    /// <summary>The share of the goal's replayed climax bars that filling a climax may reach.</summary>
+    private const double ReplayBudget = 0.8;
+
     /// <summary>The most notes that one fill may take the place of.</summary>
     private const int MostReplaced = 2;
 
@@ -19,7 +22,7 @@ public sealed partial class ChartMaker
     /// Gives each climax bar whose tiles would begin as in a bar of an earlier section one more note of the
     /// counter-line or the drums that makes it new, or else lets one take the place of the melody's notes off the
     /// downbeat, as far as the melody may go untiled. Then adds more of them, the strongest first, while the
-    /// climaxes are no busier than the verses ask, turning no bar into a replay.
+    /// climaxes are no busier than the verses ask, as far as their bars may replay earlier ones.
     /// </summary>
     private void FillClimaxes(IEnumerable<MelodyNote> fills, int melodyCount)
     {
@@ -52,14 +55,16 @@ public sealed partial class ChartMaker
         if (!score.Form.Any(section => section.Kind == 'v'))
             return;
         bool IsSparse() => Density('c') < least * Density('v');
+        var climaxBars = score.Form.Where(section => section.IsClimax).Sum(section => section.BarCount);
+        var mayReplay = (int)(SongGoals.MostReplayedClimaxBars * ReplayBudget * climaxBars);
+        bool Replays(int before) => ReplayedClimaxBars() is var after && after > before && after > mayReplay;
         foreach (var fill in spare.Where(_ => IsSparse()))
         {
             if (!Fits(fill))
                 continue;
-            var bar = BarAt(fill.Time);
-            var wasNew = !IsReplayed(bar);
+            var replayed = ReplayedClimaxBars();
             Add(fill);
-            if (wasNew && IsReplayed(bar))
+            if (Replays(replayed))
                 notes.Remove(fill);
         }
 
@@ -73,7 +78,7 @@ public sealed partial class ChartMaker
         {
             var replayed = ReplayedClimaxBars();
             notes.Remove(note);
-            if (ReplayedClimaxBars() > replayed)
+            if (Replays(replayed))
                 Add(note);
             else
                 mayReplace--;
