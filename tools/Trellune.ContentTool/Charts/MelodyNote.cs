@@ -112,11 +112,3 @@ internal sealed record MelodyNote(
         return grids.Count(grid => Math.Abs(Math.IEEERemainder(time, grid)) < Note.Tolerance);
     }
 }
-
-/// <summary>Who plays a note that the chart may tile.</summary>
-internal enum Voice
-{
-    Melody,
-    Counter,
-    Drums,
-}
