@@ -4,6 +4,7 @@ using Trellune.ContentTool;
 Command[] commands =
 [
     new("songs", "record the songs (or those named), with charts and catalogues", SongBuild.Run),
+    new("charts", "make the charts again from the scores (or those named), without recording", SongBuild.Charts),
     new("measure", "measure length, loudness and timing of the recorded songs", SongBuild.Measure),
     new("covers", "paint the covers (or those named)", CoverBuild.Run),
     new("sounds", "record the sound effects", SoundBuild.Run),

@@ -100,6 +100,75 @@ public sealed class ScoreTests : IDisposable
         Assert.Contains(14571, pressed);
     }
 
+    // A quarter note is 400 ms, an easy gap. The intro lasts 6.4 s and the lead plays it; the verses are 32 quarter
+    // notes in a row; the counter-line falls between the climax's half notes.
+    [LinuxFact]
+    public void The_chart_tiles_the_end_of_a_long_intro_breaks_long_even_runs_and_tiles_the_climax_s_counter_line()
+    {
+        var score = Read(
+            """
+            X:1
+            T:Tune
+            M:4/4
+            L:1/4
+            Q:1/4=150
+            %%form I/i A/v A/v B+X/c
+            %%track lead piano 0 ivc
+            %%track counter horn -6 c
+            K:C
+            P:I
+            "C"C4|E4|G4|c4|
+            P:A
+            "C"C D E F|G A B c|"F"c B A G|"C"F E D C|
+            P:B
+            "C"G2 A2|B2 c2|G2 A2|"C"c4|
+            P:X
+            "C"z A z2|z A z2|z A z2|z4|
+
+            """
+        );
+        var easy = Difficulty.All.Single(difficulty => difficulty.Name == "easy");
+
+        var chart = ChartMaker.Make(score, easy);
+
+        var measured = ChartMeasurement.Of(score, chart);
+        Assert.Equal(4.8, measured.FirstTile, 3);
+        Assert.InRange(measured.LongestEvenRun, 1, SongGoals.LongestEvenRun);
+        // The counter-line's first A, a beat into the climax, which starts after 12 bars of 1.6 s.
+        Assert.Contains(chart, entry => entry.IsNote() && entry.Time == 12 * 1600 + 400);
+    }
+
+    // The climax plays the verse again, louder: without more tiles of its own every bar would replay the verse's.
+    [LinuxFact]
+    public void A_climax_below_hard_takes_tiles_from_the_drums_so_that_it_replays_at_most_half_of_its_bars()
+    {
+        var score = Read(
+            """
+            X:1
+            T:Tune
+            M:4/4
+            L:1/4
+            Q:1/4=150
+            %%form I/i A/v A/c E/e
+            %%track lead piano 0 ivce
+            %%track drums standard-kit -5 c=pop-full
+            K:C
+            P:I
+            "C"C4|
+            P:A
+            "C"C D E2|G2 E2|C D E2|G4|
+            P:E
+            "C"C4|
+
+            """
+        );
+
+        var measured = ChartMeasurement.Of(score, ChartMaker.Make(score, Difficulty.Easy));
+
+        Assert.InRange(measured.ReplayedClimaxBars, 0, SongGoals.MostReplayedClimaxBars);
+        Assert.True(measured.ClimaxDensity >= SongGoals.LeastClimaxDensity, $"climax × {measured.ClimaxDensity:F2}");
+    }
+
     private Score Read(string text)
     {
         File.WriteAllText(folder["tune.abc"], text);

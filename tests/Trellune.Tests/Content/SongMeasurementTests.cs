@@ -51,7 +51,7 @@ public sealed class SongMeasurementTests : IDisposable
     }
 
     [LinuxFact]
-    public void A_chart_is_measured_by_the_melody_it_leaves_out_the_climax_it_replays_and_how_much_busier_it_is()
+    public void A_chart_is_measured_by_the_melody_it_leaves_out_the_climax_it_replays_and_how_busy_and_even_it_is()
     {
         var score = Read(Tune);
         List<ChartEntry> chart =
@@ -84,14 +84,39 @@ public sealed class SongMeasurementTests : IDisposable
             new(12480, ClimaxEnd),
         ];
 
-        var hard = ChartMeasurement.Of(score, Named("hard"), chart);
-        var easy = ChartMeasurement.Of(score, Named("easy"), chart);
+        var measured = ChartMeasurement.Of(score, chart);
 
-        Assert.Equal(1 / 21.0, hard.UntiledMelody, 6);
-        // Both bars of the first climax and the intro's rhythm in the last bar; the counter-line makes the third new.
-        Assert.Equal(0.75, hard.ReplayedClimaxBars, 6);
-        Assert.Equal(16 / 7.68 / (6 / 3.84), hard.ClimaxDensity!.Value, 3);
-        Assert.Null(easy.ClimaxDensity);
+        Assert.Equal(1 / 21.0, measured.UntiledMelody, 6);
+        // The tiles of both bars of the first climax and of the second's first bar begin as in the verse's bars;
+        // the last bar leaves out a note and is new.
+        Assert.Equal(0.75, measured.ReplayedClimaxBars, 6);
+        Assert.Equal(16 / 7.68 / (6 / 3.84), measured.ClimaxDensity!.Value, 3);
+        // The last five tiles are a quarter note apart.
+        Assert.Equal(4, measured.LongestEvenRun);
+        Assert.Equal(1.92, measured.FirstTile, 3);
+        Assert.Equal(22 / 10.56, measured.TapsPerSecond, 3);
+    }
+
+    // The smallest gap is 240 ms, so both holds are straight. The lane walk never puts a single tile in the lane
+    // of the one before it, so only a tap inside the hold lets the next tile come back to the hold's lane.
+    [LinuxTheory]
+    [InlineData("1920 tag01,2160 Inslight,2400 tag02,2640 light,2880 light", 240)]
+    [InlineData("1920 tag01,2400 tag02,2640 light,2880 light,3120 light", 480)]
+    [InlineData("1920 tag01,2400 tag02,2640 heavy,2880 light,3120 light", 480)]
+    public void The_release_of_a_hold_is_measured_to_the_next_tile_that_any_lane_walk_puts_in_its_lane(
+        string entries,
+        int shortest
+    )
+    {
+        List<ChartEntry> chart =
+        [
+            .. entries
+                .Split(',')
+                .Select(entry => entry.Split(' '))
+                .Select(entry => new ChartEntry(int.Parse(entry[0]), entry[1])),
+        ];
+
+        Assert.Equal(shortest, ChartMeasurement.Of(Read(Tune), chart).ShortestRelease);
     }
 
     // The sound font's pianos are recorded in stereo with channels that barely agree.
@@ -104,8 +129,6 @@ public sealed class SongMeasurementTests : IDisposable
 
         Assert.True(loss <= 1, $"Folded to mono, the song plays {loss:F2} LU quieter.");
     }
-
-    private static Difficulty Named(string name) => Difficulty.All.Single(difficulty => difficulty.Name == name);
 
     private Score Read(string text)
     {

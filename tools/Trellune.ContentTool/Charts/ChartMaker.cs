@@ -7,18 +7,28 @@ namespace Trellune.ContentTool;
 /// here are counted in that gap. A hold always ends a full gap before the next note: ending later
 /// would become the smallest gap and speed the board up.
 /// </summary>
-public sealed class ChartMaker
+public sealed partial class ChartMaker
 {
     // The board makes a hold from 1.5 gaps and a zig-zag from 2.87; each length keeps clear of those.
     private const double ShortestHold = 1.6;
     private const double LongestStraightHold = 2.7;
     private const double ShortestZigZag = 2.95;
     private const int PhraseBars = 4;
+
+    /// <summary>Chart times are the score's, rounded to the millisecond.</summary>
+    private const int SameMomentMs = 2;
     private const int MostNotesUnderHold = 2;
+
+    /// <summary>In ms: a finger that lets go of a hold with a tap in it may find its lane's next tile so soon.</summary>
+    private const int ShortestRelease = SongGoals.ShortestRelease;
+
+    /// <summary>The counter-line is tiled only where the melody leaves room for it.</summary>
+    private const double CounterWeight = -10;
 
     /// <summary>So often at least a chart shows the zig-zag, so that every song teaches it.</summary>
     private const int FewestZigZags = 4;
 
+    private readonly Score score;
     private readonly Difficulty difficulty;
     private readonly List<MelodyNote> notes = [];
     private readonly List<ChartEntry> chart = [];
@@ -29,11 +39,19 @@ public sealed class ChartMaker
     private ChartMaker(Score score, Difficulty difficulty, int heldOverLongEnds)
     {
         this.difficulty = difficulty;
-        KeepPlayable(MelodyNote.AllOf(score));
+        this.score = score;
+        // From hard on, taps in holds and a pair in every bar make the climax; below, the counter-line fills it
+        // where the melody leaves room, and the drums where the climax would replay a bar or be too sparse.
+        var counter = difficulty.HasTapsInHolds ? [] : MelodyNote.CounterOf(score);
+        var melody = MelodyNote.AllOf(score).ToList();
+        KeepPlayable(melody.Concat(counter));
         gap = SmallestGap();
         HoldPhraseEnds(heldOverLongEnds);
         // Measured again, in case the only closest pair went under a hold.
         gap = SmallestGap();
+        if (!difficulty.HasTapsInHolds)
+            FillClimaxes(counter.Concat(MelodyNote.DrumsOf(score, PhraseBars)).Except(notes), melody.Count);
+        BreakEvenRuns();
         if (gap > difficulty.LongestGap)
             throw new FormatException(
                 $"the closest notes are {gap} ms apart and {difficulty.Name} needs about "
@@ -69,9 +87,7 @@ public sealed class ChartMaker
     /// <summary>Of notes too close together, keeps the stressed and the long ones.</summary>
     private void KeepPlayable(IEnumerable<MelodyNote> melody)
     {
-        var byWeight = melody.OrderByDescending(note =>
-            note.Stress + 2.5 * Math.Min(1, note.Length / difficulty.ShortestGap)
-        );
+        var byWeight = melody.OrderByDescending(Weight);
         foreach (var note in byWeight)
         {
             if (notes.All(kept => Math.Abs(kept.Time - note.Time) >= difficulty.ShortestGap))
@@ -79,6 +95,29 @@ public sealed class ChartMaker
         }
         notes.Sort((a, b) => a.Time - b.Time);
     }
+
+    /// <summary>
+    /// A long run of equal gaps lulls the player: the note that would lengthen it past the most is left out, unless
+    /// it falls on a downbeat, where the one before it goes.
+    /// </summary>
+    private void BreakEvenRuns()
+    {
+        var run = 0;
+        for (var i = 2; i < notes.Count; i++)
+        {
+            var isEven = Math.Abs(notes[i].Time - 2 * notes[i - 1].Time + notes[i - 2].Time) <= SameMomentMs;
+            run = isEven ? run + 1 : 0;
+            if (run < SongGoals.LongestEvenRun)
+                continue;
+            notes.RemoveAt(notes[i].Stress == MelodyNote.Downbeat ? i - 1 : i);
+            run = 0;
+        }
+    }
+
+    private double Weight(MelodyNote note) =>
+        note.Stress
+        + 2.5 * Math.Min(1, note.Length / difficulty.ShortestGap)
+        + (note.Voice == Voice.Counter ? CounterWeight : 0);
 
     private int SmallestGap() =>
         notes.Count > 1
@@ -163,7 +202,7 @@ public sealed class ChartMaker
         if (i + 2 >= notes.Count || notes[i + 1].Section != note.Section)
             return false;
         var tap = notes[i + 1].Time;
-        var end = notes[i + 2].Time - gap;
+        var end = notes[i + 2].Time - Math.Max(gap, ShortestRelease);
         var gaps = (double)(end - note.Time) / gap;
         if (gaps is < ShortestHold or > LongestStraightHold || end - tap < gap / 2)
             return false;

@@ -12,6 +12,22 @@ internal static class SongBuild
         SongCatalogue.Write(content);
     }
 
+    /// <summary>Makes the charts again from the scores, without recording the audio.</summary>
+    public static void Charts(string content, string[] args)
+    {
+        var grooves = Groove.ReadAll(Path.Combine(content, "songs/grooves.txt"));
+        ForEachSong(
+            content,
+            args,
+            song =>
+            {
+                var score = ReadScore(content, song, grooves);
+                WriteChart(content, song, score);
+                return Check(content, song, score);
+            }
+        );
+    }
+
     public static void Measure(string content, string[] args)
     {
         var grooves = Groove.ReadAll(Path.Combine(content, "songs/grooves.txt"));
@@ -51,18 +67,20 @@ internal static class SongBuild
 
     private static MeasureTable.Row Build(string content, Song song, Dictionary<string, Groove> grooves)
     {
-        var file = Path.Combine(content, song.ScoreFile);
         var score = ReadScore(content, song, grooves);
         foreach (var clash in Clashes.In(score))
             Console.WriteLine($"{song.Stem}: {clash}");
-        SourceText.At(
-            file,
-            1,
-            () => JsonList.Write(Path.Combine(content, song.ChartFile), ChartMaker.Make(score, song.Difficulty))
-        );
+        WriteChart(content, song, score);
         SongMixer.Mix(score).WriteOgg(Path.Combine(content, song.AudioFile));
         return Check(content, song, score);
     }
+
+    private static void WriteChart(string content, Song song, Score score) =>
+        SourceText.At(
+            Path.Combine(content, song.ScoreFile),
+            1,
+            () => JsonList.Write(Path.Combine(content, song.ChartFile), ChartMaker.Make(score, song.Difficulty))
+        );
 
     private static MeasureTable.Row Check(string content, Song song, Score score)
     {
@@ -70,7 +88,7 @@ internal static class SongBuild
         return new(
             song,
             SongMeasurement.Of(Recording.ReadOgg(Path.Combine(content, song.AudioFile)), chart),
-            ChartMeasurement.Of(score, song.Difficulty, chart),
+            ChartMeasurement.Of(score, chart),
             chart.Count(entry => entry.IsNote())
         );
     }

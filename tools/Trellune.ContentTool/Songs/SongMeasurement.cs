@@ -38,7 +38,8 @@ public sealed record SongMeasurement(
     public string? Fault =>
         this switch
         {
-            { Seconds: < 60 or > 150 } => "a song lasts 60 to 150 seconds",
+            { Seconds: < SongGoals.ShortestToShip or > SongGoals.LongestSeconds } =>
+                $"a song lasts {SongGoals.ShortestToShip} to {SongGoals.LongestSeconds} seconds",
             { Peak: > -0.1 } => "the audio clips",
             { OnOnset: < 0.9 } => "too few notes are heard to begin: give the lead a sharper attack",
             { Lufs: < SongMixer.TargetLufs - 1 or > SongMixer.TargetLufs + 1 } =>
