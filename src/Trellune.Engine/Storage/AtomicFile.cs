@@ -43,7 +43,8 @@ public static class AtomicFile
         for (var number = 2; Path.Exists(aside) || new FileInfo(aside).LinkTarget is not null; number++)
             aside = $"{path}.damaged{number}";
 
-        if (IsFolder(path))
+        // A link to a folder moves as a folder does: as the link itself.
+        if (Directory.Exists(path))
             Directory.Move(path, aside);
         else
             File.Move(path, aside);

@@ -63,10 +63,13 @@ internal sealed class PreferenceFile(string folder, PreferenceCheck? check = nul
         return Convert.ToHexStringLower(SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(sorted, Format)));
     }
 
-    /// <summary>None when there is no such file. Of a damaged one, only what reads is kept; a folder reads as empty.</summary>
+    /// <summary>
+    /// None when there is no such file. Of a damaged one, only what reads is kept; a folder, or a link to one, reads as
+    /// empty.
+    /// </summary>
     private Contents? Read(string path)
     {
-        if (AtomicFile.IsFolder(path))
+        if (Directory.Exists(path))
             return new Contents([], IsSound: false);
         try
         {
@@ -135,7 +138,7 @@ internal sealed class PreferenceFile(string folder, PreferenceCheck? check = nul
 
     private static void SetAside(string path)
     {
-        var what = AtomicFile.IsFolder(path) ? "is a folder" : "is damaged";
+        var what = Directory.Exists(path) ? "is a folder" : "is damaged";
         var aside = AtomicFile.SetAside(path);
         Log.Error($"The saved game {path} {what} and was set aside as {Path.GetFileName(aside)}.");
     }
