@@ -28,11 +28,13 @@ public sealed record WorldOptions
     public string? Channel { get; init; }
 
     /// <summary>
-    /// The keys among the saved preferences whose values don't read as their writer meant them, such as a text that
-    /// no longer deciphers. A saved file of which every entry reads is used even when its checksum is missing or
-    /// wrong; a damaged one keeps only the entries that read. None takes every entry as readable.
+    /// The keys among the saved preferences of a file whose values don't read as their writer meant them, such as a
+    /// text that no longer deciphers. A saved file without a checksum of which every entry reads is used as it is; a
+    /// damaged one keeps only the entries that read. Of a whole file, it may stop the start with a
+    /// <see cref="StartupException"/> when the file belongs to another setting, before anything is moved. None takes
+    /// every entry as readable.
     /// </summary>
-    public Func<IReadOnlyDictionary<string, object>, IReadOnlyCollection<string>>? PreferenceCheck { get; init; }
+    public PreferenceCheck? PreferenceCheck { get; init; }
 
     /// <summary>Changes the settings after they are read.</summary>
     public Action<JsonObject>? EditSettings { get; init; }

@@ -2,7 +2,7 @@ namespace Trellune.Engine;
 
 /// <summary>
 /// Texts and integers by key, kept across runs in the data folder. A change is written in the background shortly
-/// after it is made, and at once by <see cref="Flush"/>, on focus loss and on quit.
+/// after it is made, at once in the background on focus loss, and at once by <see cref="Flush"/> and on quit.
 /// </summary>
 public sealed class Preferences : IDisposable
 {
@@ -29,12 +29,16 @@ public sealed class Preferences : IDisposable
         file = new PreferenceFile(World.Current.Options.DataFolder, World.Current.Options.PreferenceCheck);
         (values, troubleAtStart) = file.Load();
         writeTimer = new Timer(_ => Flush());
-        World.Current.PauseChanged += _ => Flush();
+        // In the background: a frame long enough to toggle the pause must not also wait for the disk.
+        World.Current.PauseChanged += _ => FlushSoon();
 
         // What was salvaged is in no file that the next start would read.
         unsaved = troubleAtStart == SaveTrouble.Recovered;
         Flush();
     }
+
+    /// <summary>Raised on the thread that writes, just before it writes.</summary>
+    internal event Action? Writing;
 
     public static Preferences Current => World.Current.Shared<Preferences>();
 
@@ -65,7 +69,8 @@ public sealed class Preferences : IDisposable
 
     /// <summary>
     /// Keeps what changes from here on off the disk until the answer is disposed, so that a change made of many values
-    /// is written all together or not at all, whatever flushes meanwhile.
+    /// is written all together or not at all, whatever flushes meanwhile. The release starts the write in the
+    /// background.
     /// </summary>
     public IDisposable HoldWrites()
     {
@@ -84,6 +89,7 @@ public sealed class Preferences : IDisposable
 
             try
             {
+                Writing?.Invoke();
                 file.Save(snapshot);
                 failing = false;
             }
@@ -149,7 +155,7 @@ public sealed class Preferences : IDisposable
     {
         lock (valuesGate)
             holds--;
-        Flush();
+        FlushSoon();
     }
 
     private Dictionary<string, object>? TakeUnsaved()

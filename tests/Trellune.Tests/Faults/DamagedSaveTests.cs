@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using Trellune.Foundation;
 using Trellune.Game;
@@ -81,10 +82,8 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.True(File.Exists(data[Save + ".damaged"]));
     }
 
-    [Theory]
-    [InlineData(null)]
-    [InlineData("0000")]
-    public void The_newest_save_that_reads_whole_is_used_whatever_its_checksum(string? checksum)
+    [Fact]
+    public void The_newest_save_that_reads_whole_is_used_without_its_checksum()
     {
         using (TestGame.Bare(Options))
         {
@@ -92,14 +91,56 @@ public sealed class DamagedSaveTests : IDisposable
             SdkHelper.Save();
         }
         var members = JsonNode.Parse(File.ReadAllText(data[Save]))!.AsObject();
-        members["#checksum"] = checksum;
-        if (checksum is null)
-            members.Remove("#checksum");
+        members.Remove("#checksum");
         File.WriteAllText(data[Save], members.ToJsonString());
 
         using var game = TestGame.Returning(Options);
 
         Assert.Equal((Coins + 1, null), (game.Coins, game.WarningShown));
+        Assert.False(File.Exists(data[Save + ".damaged"]));
+    }
+
+    [Theory]
+    [InlineData("two values swapped")]
+    [InlineData("another checksum")]
+    public void A_save_that_its_checksum_does_not_match_is_kept_aside_and_its_copy_is_used(string damage)
+    {
+        using (TestGame.Bare(Options))
+        {
+            CurrencyManager.Instance.CoinNum = Coins + 1;
+            SdkHelper.Save();
+        }
+        var members = JsonNode.Parse(File.ReadAllText(data[Save]))!.AsObject();
+        if (damage == "another checksum")
+            members["#checksum"] = "0000";
+        else
+        {
+            var entries = members.Where(member => member.Key.StartsWith("ENC-", StringComparison.Ordinal)).ToList();
+            var first = entries.Find(entry => entry.Value!.ToJsonString() != entries[0].Value!.ToJsonString());
+            (members[entries[0].Key], members[first.Key]) = (first.Value!.DeepClone(), entries[0].Value!.DeepClone());
+        }
+        var spoilt = members.ToJsonString();
+        File.WriteAllText(data[Save], spoilt);
+
+        using var game = TestGame.Returning(Options);
+
+        Assert.Equal((Coins, Text(game, "SaveRecovered")), (game.Coins, game.WarningShown));
+        Assert.Equal(spoilt, File.ReadAllText(data[Save + ".damaged"]));
+    }
+
+    [Theory]
+    [InlineData("utf-8")]
+    [InlineData("utf-16")]
+    [InlineData("utf-16BE")]
+    public void A_save_that_an_editor_wrote_out_again_with_a_byte_order_mark_is_used_as_it_is(string encoding)
+    {
+        File.Delete(data[Copy]);
+        var text = File.ReadAllText(data[Save]);
+        File.WriteAllText(data[Save], text.ReplaceLineEndings("\r\n"), Encoding.GetEncoding(encoding));
+
+        using var game = TestGame.Returning(Options);
+
+        Assert.Equal((Coins, null), (game.Coins, game.WarningShown));
         Assert.False(File.Exists(data[Save + ".damaged"]));
     }
 
@@ -139,16 +180,24 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Null(game.WarningShown);
     }
 
-    [Fact]
-    public void Another_cipher_key_stops_the_start_and_leaves_the_save_alone()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Another_cipher_key_stops_the_start_and_leaves_the_save_alone(bool withChecksum)
     {
-        var saved = File.ReadAllText(data[Save]);
+        if (!withChecksum)
+        {
+            var members = JsonNode.Parse(File.ReadAllText(data[Save]))!.AsObject();
+            members.Remove("#checksum");
+            File.WriteAllText(data[Save], members.ToJsonString());
+        }
+        var saved = SaveFiles();
         var otherKey = Options with { EditSettings = all => all["storage"]!["cipherKey"] = new string('k', 32) };
 
         var refusal = Assert.Throws<StartupException>(() => new TestGame(otherKey));
 
         Assert.Contains("another storage.cipherKey", refusal.Message);
-        Assert.Equal(saved, File.ReadAllText(data[Save]));
+        Assert.Equal(saved, SaveFiles());
     }
 
     [Fact]
@@ -157,17 +206,14 @@ public sealed class DamagedSaveTests : IDisposable
         using var game = TestGame.Returning(Options);
         SdkHelper.Save();
 
-        // Unlike a permission, a folder in the way also stops an administrator.
-        var obstacles = Array.ConvertAll(
-            [Save, "userInfo.json"],
-            file => Directory.CreateDirectory(data[file + ".tmp"])
-        );
-        game.PlaySong();
-        game.WaitForResultButtons();
-        PVPRankingDataManager.Instance.Upload();
-        Assert.Equal(Text(game, "SaveUnwritable"), game.WarningShown);
+        using (new FolderInTheWay(data.Path))
+        {
+            game.PlaySong();
+            game.WaitForResultButtons();
+            PVPRankingDataManager.Instance.Upload();
+            Assert.Equal(Text(game, "SaveUnwritable"), game.WarningShown);
+        }
 
-        Array.ForEach(obstacles, obstacle => obstacle.Delete());
         SdkHelper.Save();
         game.Step();
         Assert.Null(game.WarningShown);
@@ -177,6 +223,16 @@ public sealed class DamagedSaveTests : IDisposable
         game.FinishStartUp();
         Assert.Equal(score, game.Manager.musicCenter.MusicList[GameManager.DefaultSong].musicData.Score);
     }
+
+    /// <summary>The files of the saved game and what each holds.</summary>
+    private string SaveFiles() =>
+        string.Join(
+            "\n",
+            Directory
+                .GetFileSystemEntries(data.Path, Save + "*")
+                .Order(StringComparer.Ordinal)
+                .Select(path => $"{Path.GetFileName(path)}: {File.ReadAllText(path)}")
+        );
 
     private static string Text(TestGame game, string key) => game.Manager.languageManager.GetValueToKey(key);
 }

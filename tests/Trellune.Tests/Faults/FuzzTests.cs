@@ -31,49 +31,118 @@ public sealed class FuzzTests(ITestOutputHelper output)
             ? runs
             : quick;
 
+    /// <summary>
+    /// A save that the game wrote whole is used whatever an editor or a tool did to its bytes, and one that is spoilt
+    /// gives way to its whole copy; a refused start moves nothing, and nothing outside the data folder is written.
+    /// </summary>
     [Fact]
     public void Spoilt_preferences_never_stop_a_start_for_good()
     {
+        const int Coins = 1234;
+        const string Save = "preferences.json";
+        const string Copy = "preferences.json.bak";
         using var original = new TempFolder();
         var options = new TestOptions { DataFolder = original.Path };
         using (TestGame.Bare(options, TestGame.StoreReturningPlayer))
         {
-            CurrencyManager.Instance.CoinNum = 1234;
+            CurrencyManager.Instance.CoinNum = Coins;
             SdkHelper.Save();
         }
-        var (save, copy) = (
-            File.ReadAllBytes(original["preferences.json"]),
-            File.ReadAllBytes(original["preferences.json.bak"])
-        );
+        using (var game = TestGame.Bare(options))
+            game.Manager.configCenter.IsMusic = false;
+        var (save, copy) = (File.ReadAllBytes(original[Save]), File.ReadAllBytes(original[Copy]));
         var mutator = new Mutator(Seed);
         var tally = new Tally(output);
 
         for (var run = 0; run < Runs(12); run++)
         {
             using var data = new TempFolder();
-            File.WriteAllBytes(data["preferences.json"], mutator.Next(save));
-            if (run % 3 == 1)
-                File.WriteAllBytes(data["preferences.json.bak"], mutator.Next(copy));
-            else if (run % 3 == 2)
-                File.WriteAllBytes(data["preferences.json.bak"], copy);
+            using var outside = new TempFolder();
+            var saveIsWhole = mutator.Place(data[Save], save, outside.Path);
+            var copyIsWhole = (run % 3) switch
+            {
+                1 => mutator.Place(data[Copy], copy, outside.Path),
+                2 => Whole(data[Copy], copy),
+                _ => false,
+            };
+            mutator.Stray(data[Save + ".tmp"], outside.Path);
             tally.Try(
                 run,
                 () =>
                 {
+                    var (inside, outsideBefore) = (Entries(data.Path, Save + "*"), Entries(outside.Path));
                     var folder = new TestOptions { DataFolder = data.Path };
-                    using (var game = new TestGame(folder))
+                    tally.Count("files");
+                    TestGame game;
+                    try
+                    {
+                        game = new TestGame(folder);
+                    }
+                    catch (StartupException refusal) when (refusal.Message.Contains("another storage.cipherKey"))
+                    {
+                        tally.Count("refused");
+                        if (Entries(data.Path, Save + "*") != inside)
+                            tally.Check(run, ["a refused start changed the save"]);
+                        return;
+                    }
+                    using (game)
                     {
                         UntilTheCatalogueIsBuilt(game);
-                        tally.Count(Preferences.Current.Trouble.ToString());
+                        var trouble = Preferences.Current.Trouble;
+                        tally.Count(
+                            trouble switch
+                            {
+                                SaveTrouble.None => "loaded whole",
+                                SaveTrouble.Recovered when copyIsWhole => "fell back to the copy",
+                                SaveTrouble.Recovered => "kept what reads",
+                                _ => trouble.ToString(),
+                            }
+                        );
+                        var setAside = Directory.GetFileSystemEntries(data.Path, "*.damaged*");
+                        if (setAside.Length > 0)
+                            tally.Count("set aside");
+                        if (saveIsWhole && (trouble != SaveTrouble.None || setAside.Length > 0))
+                            tally.Check(run, [$"a whole save was not used as it is: {trouble}"]);
+                        if (copyIsWhole && setAside.Any(entry => Path.GetFileName(entry).StartsWith(Copy)))
+                            tally.Check(run, ["a whole copy was set aside"]);
+                        if ((saveIsWhole || copyIsWhole) && CurrencyManager.Instance.CoinNum != Coins)
+                            tally.Check(run, [$"{CurrencyManager.Instance.CoinNum} coins in place of {Coins}"]);
                         tally.Check(run, GameValues.Outside());
+                        CurrencyManager.Instance.AddCurrency(CurrencyManager.Coin, 1);
                     }
-                    using var again = new TestGame(folder);
-                    UntilTheCatalogueIsBuilt(again);
+                    using (var again = new TestGame(folder))
+                    {
+                        UntilTheCatalogueIsBuilt(again);
+                        if (Preferences.Current.Trouble != SaveTrouble.None)
+                            tally.Check(run, [$"the next start found {Preferences.Current.Trouble}"]);
+                    }
+                    if (Entries(outside.Path) != outsideBefore)
+                        tally.Check(run, ["a file outside the data folder was written"]);
                 }
             );
         }
         tally.AssertClean();
+
+        static bool Whole(string path, byte[] bytes)
+        {
+            File.WriteAllBytes(path, bytes);
+            return true;
+        }
     }
+
+    /// <summary>The names in a folder and below it, with what each file holds.</summary>
+    private static string Entries(string folder, string pattern = "*") =>
+        string.Join(
+            "\n",
+            Directory
+                .EnumerateFileSystemEntries(folder, pattern, SearchOption.AllDirectories)
+                .Order(StringComparer.Ordinal)
+                .Select(entry =>
+                    File.Exists(entry) && new FileInfo(entry).LinkTarget is null
+                        ? $"{entry}: {Convert.ToBase64String(File.ReadAllBytes(entry))}"
+                        : entry
+                )
+        );
 
     [Fact]
     public void A_spoilt_cloud_save_is_refused_whole_or_holds_only_what_the_game_writes()

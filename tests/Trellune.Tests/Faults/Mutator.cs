@@ -7,7 +7,8 @@ namespace Trellune.Tests;
 /// <summary>
 /// Spoils a file's bytes as careless tools and hostile folders do: flipped bits, a cut, a piece of the file copied
 /// elsewhere, or, where it is JSON, one value swapped for an extreme or for another kind. JSON written inside a text
-/// is reached too. The same seed always gives the same spoilt files.
+/// is reached too. On disk it also does what editors and synchronisation tools do: a byte-order mark, UTF-16, other
+/// line ends, a link in the file's place, or a folder. The same seed always gives the same spoilt files.
 /// </summary>
 public sealed class Mutator(int seed)
 {
@@ -54,8 +55,80 @@ public sealed class Mutator(int seed)
         };
     }
 
+    /// <summary>
+    /// Puts the file at <paramref name="path"/> as a tool might leave it, spoilt or not; a link leads to a file or a
+    /// folder in <paramref name="outside"/>.
+    /// </summary>
+    /// <returns>Whether what is there still holds all of <paramref name="original"/>, which is UTF-8 text.</returns>
+    public bool Place(string path, byte[] original, string outside)
+    {
+        var text = Encoding.UTF8.GetString(original);
+        switch (random.Next(12))
+        {
+            case 0:
+                File.WriteAllBytes(path, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(LineEnds(text))]);
+                return true;
+            case 1:
+                File.WriteAllText(path, LineEnds(text), Encoding.Unicode);
+                return true;
+            case 2:
+                File.WriteAllText(path, LineEnds(text), Encoding.BigEndianUnicode);
+                return true;
+            case 3:
+                File.WriteAllBytes(path, [.. Encoding.UTF8.Preamble, .. Next(original)]);
+                return false;
+            case 4:
+                File.WriteAllText(path, Encoding.UTF8.GetString(Next(original)), Encoding.Unicode);
+                return false;
+            case 5:
+                File.CreateSymbolicLink(path, OutsideFile(outside, original));
+                return true;
+            case 6:
+                File.CreateSymbolicLink(path, OutsideFile(outside, Next(original)));
+                return false;
+            case 7:
+                Stray(path, outside);
+                return false;
+            default:
+                var spoilt = Next(original);
+                File.WriteAllBytes(path, spoilt);
+                return spoilt.AsSpan().SequenceEqual(original);
+        }
+    }
+
+    /// <summary>Sometimes leaves something where a file is to be written: a folder, or a link to a file or a folder.</summary>
+    public void Stray(string path, string outside)
+    {
+        switch (random.Next(4))
+        {
+            case 0:
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "notes.txt"), "mine");
+                break;
+            case 1:
+                File.CreateSymbolicLink(path, OutsideFile(outside, Encoding.UTF8.GetBytes("mine")));
+                break;
+            case 2:
+                File.CreateSymbolicLink(
+                    path,
+                    Directory.CreateDirectory(Path.Combine(outside, $"folder{Next()}")).FullName
+                );
+                break;
+        }
+    }
+
     /// <summary>A spoilt copy of a text.</summary>
     public string Next(string original) => Encoding.UTF8.GetString(Next(Encoding.UTF8.GetBytes(original)));
+
+    private string LineEnds(string text) => random.Next(2) == 0 ? text : text.ReplaceLineEndings("\r\n");
+
+    private int Next() => random.Next();
+
+    private string OutsideFile(string outside, byte[] content)
+    {
+        var path = Path.Combine(outside, $"file{Next()}");
+        File.WriteAllBytes(path, content);
+        return path;
+    }
 
     private byte[] FlipBits(byte[] original)
     {

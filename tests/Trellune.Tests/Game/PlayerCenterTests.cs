@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Trellune.Foundation;
 using Trellune.Game;
@@ -260,7 +259,7 @@ public sealed class PlayerCenterTests
         return Player.GetUserSave();
     }
 
-    [LinuxFact]
+    [Fact]
     public void A_song_unlocked_as_the_board_opens_does_not_wait_for_the_disk()
     {
         using var game = new TestGame();
@@ -268,43 +267,26 @@ public sealed class PlayerCenterTests
         var song = Progress("EN080");
         Assert.False(song.IsUnlock);
 
-        // A pipe where the save is written stands for a disk that takes its time: a writer waits until it is read.
-        var store = Preferences.Current.FilePath;
-        var slowDisk = store + ".tmp";
-        File.Delete(slowDisk);
-        Assert.Equal(0, mkfifo(slowDisk, mode: 0b110_000_000));
-        var (diskRead, gate) = (false, new Lock());
-        using var reader = new Timer(_ => ReadPipe(), null, TimeSpan.FromSeconds(10), Timeout.InfiniteTimeSpan);
+        // A disk that takes its time: the write waits until it is let go, or 10 s have passed.
+        using var letGo = new ManualResetEventSlim();
+        var diskDone = false;
+        Preferences.Current.Writing += () =>
+        {
+            letGo.Wait(TimeSpan.FromSeconds(10));
+            diskDone = true;
+        };
 
         var unlocked = Player.UnlockMusicNum + 1;
         song.IsUnlock = true;
-        var waitedForDisk = diskRead;
-        ReadPipe();
+        var waitedForDisk = diskDone;
+        letGo.Set();
 
         Assert.False(waitedForDisk, "unlocking the song waited for the save to be written");
         Assert.Equal(unlocked, song.PlayOrder);
         // The write goes on beside the game, and the count is stored all the same.
-        Assert.True(SpinWait.SpinUntil(() => diskRead && !File.Exists(slowDisk), TimeSpan.FromMinutes(1)));
-        File.Delete(store);
-        Preferences.Current.SetInt("after the slow disk", 1);
-        Preferences.Current.Flush();
+        Assert.True(SpinWait.SpinUntil(() => diskDone, TimeSpan.FromMinutes(1)));
         game.Restart();
         game.FinishStartUp();
         Assert.Equal((true, unlocked), (Progress("EN080").IsUnlock, Player.UnlockMusicNum));
-
-        void ReadPipe()
-        {
-            lock (gate)
-            {
-                if (diskRead)
-                    return;
-                using (var pipe = new FileStream(slowDisk, FileMode.Open, FileAccess.Read))
-                    pipe.CopyTo(Stream.Null);
-                diskRead = true;
-            }
-        }
     }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo(string path, uint mode);
 }

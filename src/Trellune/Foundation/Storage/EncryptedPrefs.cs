@@ -47,9 +47,26 @@ public static class EncryptedPrefs
     /// The stored keys of the enciphered entries that this build's key can't read back: a key or value that doesn't
     /// decipher, an unknown type character, or a number that isn't four bytes. Plain entries are left to their readers.
     /// </summary>
-    public static IReadOnlyCollection<string> UnreadableEntries(IReadOnlyDictionary<string, object> stored)
+    /// <exception cref="StartupException">
+    /// The file is whole and no enciphered key reads, though each has the form of one: it is another key's.
+    /// </exception>
+    public static IReadOnlyCollection<string> UnreadableEntries(
+        string file,
+        IReadOnlyDictionary<string, object> stored,
+        bool isWhole
+    )
     {
         using var cipher = new PreferenceCipher();
+        var enciphered = stored.Keys.Where(key => key.StartsWith(KeyPrefix, StringComparison.Ordinal)).ToList();
+        var isAnotherKeys =
+            isWhole
+            && enciphered.Count > 0
+            && enciphered.TrueForAll(key =>
+                PreferenceCipher.IsCipherText(key[KeyPrefix.Length..])
+                && cipher.Decipher(key[KeyPrefix.Length..]) is null
+            );
+        if (isAnotherKeys)
+            throw AnotherKey(file);
         return
         [
             .. stored
@@ -125,6 +142,12 @@ public static class EncryptedPrefs
             Log.Error($"The saved value \"{key}\" can't be read; its default is used.");
     }
 
+    private static StartupException AnotherKey(string file) =>
+        new(
+            $"The saved game {file} was written under another storage.cipherKey; "
+                + "put that key back in settings.json, or choose another folder with --data-dir."
+        );
+
     private sealed class State : IDisposable
     {
         /// <exception cref="StartupException">The saved game is another key's, and would look like none at all.</exception>
@@ -132,12 +155,7 @@ public static class EncryptedPrefs
         {
             var stored = Preferences.Current.Keys.FindAll(key => key.StartsWith(KeyPrefix, StringComparison.Ordinal));
             if (stored.Count > 0 && stored.TrueForAll(key => Cipher.Decipher(key[KeyPrefix.Length..]) is null))
-            {
-                throw new StartupException(
-                    $"The saved game {Preferences.Current.FilePath} was written under another storage.cipherKey; "
-                        + "put that key back in settings.json, or choose another folder with --data-dir."
-                );
-            }
+                throw AnotherKey(Preferences.Current.FilePath);
         }
 
         public PreferenceCipher Cipher { get; } = new();

@@ -11,6 +11,9 @@ public sealed class PreferenceCipher : IDisposable
 {
     private const int KeyLength = 32;
 
+    /// <summary>AES enciphers in blocks of 16 bytes.</summary>
+    private const int BlockLength = 16;
+
     private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
 
     private readonly Aes aes;
@@ -44,6 +47,13 @@ public sealed class PreferenceCipher : IDisposable
         {
             return null;
         }
+    }
+
+    /// <summary>Whether the text has the form of something enciphered, by this key or by another: whole blocks.</summary>
+    public static bool IsCipherText(string text)
+    {
+        var bytes = new byte[text.Length];
+        return Convert.TryFromBase64String(text, bytes, out var length) && length > 0 && length % BlockLength == 0;
     }
 
     public void Dispose() => aes.Dispose();

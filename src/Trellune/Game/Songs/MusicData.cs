@@ -22,13 +22,15 @@ public sealed class MusicData(MusicInfo info)
         set
         {
             var isFirstUnlock = value && !IsUnlock;
-            SdkHelper.SetBool(Key(Unlocked), value);
-            if (!isFirstUnlock)
-                return;
 
-            // The count goes last: storing it writes the save, which must not hold the price without the song.
-            var player = PlayerCenter.Instance;
-            player.UnlockMusicNum = PlayOrder = player.UnlockMusicNum + 1;
+            // One change on disk: the background write must not land between the song, its order and the count.
+            using var hold = Preferences.Current.HoldWrites();
+            SdkHelper.SetBool(Key(Unlocked), value);
+            if (isFirstUnlock)
+            {
+                var player = PlayerCenter.Instance;
+                player.UnlockMusicNum = PlayOrder = player.UnlockMusicNum + 1;
+            }
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Trellune.Tests;
@@ -29,14 +30,31 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_change_is_written_at_once_on_focus_loss_and_otherwise_by_itself()
+    public void A_change_is_written_beside_the_game_on_focus_loss_at_the_end_of_a_hold_and_otherwise_by_itself()
     {
+        var writers = new ConcurrentQueue<int>();
+        Store.Writing += () => writers.Enqueue(Environment.CurrentManagedThreadId);
+
         Store.SetInt("first", 1);
         world.World.SetPaused(true);
-        Assert.Contains("first", File.ReadAllText(FilePath));
+        WrittenSoon("first");
+
+        using (Store.HoldWrites())
+            Store.SetInt("held", 1);
+        WrittenSoon("held");
 
         Store.SetInt("second", 2);
-        Assert.True(SpinWait.SpinUntil(() => File.ReadAllText(FilePath).Contains("second"), TimeSpan.FromMinutes(1)));
+        WrittenSoon("second");
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, writers);
+
+        void WrittenSoon(string key) =>
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () => File.Exists(FilePath) && File.ReadAllText(FilePath).Contains(key),
+                    TimeSpan.FromMinutes(1)
+                ),
+                key
+            );
     }
 
     [Theory]
@@ -81,15 +99,15 @@ public sealed class PreferencesTests : IDisposable
         Save("coins", 1);
         var good = File.ReadAllText(FilePath);
 
-        // Unlike a permission, a folder in the way also stops an administrator.
-        var obstacle = Directory.CreateDirectory(FilePath + ".tmp");
-        Save("coins", 2);
-        Save("coins", 3);
+        using (new FolderInTheWay(world.DataFolder))
+        {
+            Save("coins", 2);
+            Save("coins", 3);
+        }
 
         Assert.Contains("can't be saved", Assert.Single(world.Errors));
         Assert.Equal(good, File.ReadAllText(FilePath));
 
-        obstacle.Delete();
         world.Restart();
         Assert.Equal(3, Store.GetInt("coins"));
     }
