@@ -53,8 +53,6 @@ internal static class SongBuild
     {
         var file = Path.Combine(content, song.ScoreFile);
         var score = ReadScore(content, song, grooves);
-        foreach (var clash in Clashes.In(score))
-            Console.WriteLine($"{song.Stem}: {clash}");
         SourceText.At(
             file,
             1,
@@ -66,6 +64,8 @@ internal static class SongBuild
 
     private static MeasureTable.Row Check(string content, Song song, Score score)
     {
+        foreach (var clash in Clashes.In(score))
+            Console.WriteLine($"{song.Stem}: {clash}");
         var chart = ChartEntry.ReadAll(Path.Combine(content, song.ChartFile));
         return new(
             song,
