@@ -169,6 +169,37 @@ public sealed class ScoreTests : IDisposable
         Assert.True(measured.ClimaxDensity >= SongGoals.LeastClimaxDensity, $"climax × {measured.ClimaxDensity:F2}");
     }
 
+    // At 150 a quarter lasts 0.4 s: short for a note against its chord, long enough against the bass.
+    [LinuxTheory]
+    [InlineData("G E2 G", null)]
+    [InlineData("G ^C G2", "bar 1: a note rubs against the bass")]
+    [InlineData("G ^F G2", null)]
+    [InlineData("G ^F2 G", "bar 1: a note rubs against the bass")]
+    [InlineData("G F2 G", "bar 1: a long note rubs against its chord")]
+    public void A_note_that_rubs_against_the_chord_or_the_bass_is_told(string bar, string? expected)
+    {
+        var score = Read(
+            $"""
+            X:1
+            T:Tune
+            M:4/4
+            L:1/4
+            Q:1/4=150
+            %%form I/i A/v
+            %%track lead piano 0 iv
+            %%track bass finger-bass -5 v=1---
+            K:C
+            P:I
+            "C"C4|
+            P:A
+            "C"{bar}|
+
+            """
+        );
+
+        Assert.Equal(expected is null ? [] : [$"step 2 of the form, {expected}"], Clashes.In(score));
+    }
+
     private Score Read(string text)
     {
         File.WriteAllText(folder["tune.abc"], text);

@@ -68,8 +68,6 @@ internal static class SongBuild
     private static MeasureTable.Row Build(string content, Song song, Dictionary<string, Groove> grooves)
     {
         var score = ReadScore(content, song, grooves);
-        foreach (var clash in Clashes.In(score))
-            Console.WriteLine($"{song.Stem}: {clash}");
         WriteChart(content, song, score);
         SongMixer.Mix(score).WriteOgg(Path.Combine(content, song.AudioFile));
         return Check(content, song, score);
@@ -84,6 +82,8 @@ internal static class SongBuild
 
     private static MeasureTable.Row Check(string content, Song song, Score score)
     {
+        foreach (var clash in Clashes.In(score))
+            Console.WriteLine($"{song.Stem}: {clash}");
         var chart = ChartEntry.ReadAll(Path.Combine(content, song.ChartFile));
         return new(
             song,
