@@ -15,7 +15,7 @@ public static class AudioDecoder
     /// <summary>An MPEG decoder's filter bank puts this many frames of silence in front of the sound.</summary>
     private const int MpegDecoderDelay = 529;
 
-    private delegate int SampleReader(float[] buffer, int offset, int count);
+    internal delegate int SampleReader(float[] buffer, int offset, int count);
 
     /// <summary>
     /// Decodes a file, telling its format from its first bytes. With <paramref name="onDemand"/> an Ogg file is
@@ -103,7 +103,7 @@ public static class AudioDecoder
             );
     }
 
-    private static SampleBuffer Read(SampleReader read, int channels, int count)
+    internal static SampleBuffer Read(SampleReader read, int channels, int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         var buffer = new SampleBuffer(count);

@@ -7,7 +7,7 @@ namespace Trellune.Engine;
 /// and a few blocks, where its decoded values would take 176 kB a second. The block after the one being read is
 /// decoded ahead on another thread, so that the device's thread seldom decodes. Safe on any thread.
 /// </summary>
-internal sealed class VorbisBlocks : ISampleStore
+internal sealed class VorbisBlocks : ISampleStore, IThreadPoolWorkItem
 {
     /// <summary>Frames in a block: 0.19 s at 44.1 kHz, which decodes in one to four milliseconds.</summary>
     public const int BlockFrames = 8192;
@@ -37,10 +37,20 @@ internal sealed class VorbisBlocks : ISampleStore
         cache = [.. Enumerable.Range(0, CachedBlocks).Select(_ => new Block(new short[BlockFrames * channels]))];
     }
 
+    /// <summary>Whether the sound is played aloud; otherwise it is decoded only where it is read.</summary>
+    public bool DecodesAhead => decodesAhead;
+
     /// <summary>Whether anything has been decoded, which a world without sound never needs.</summary>
     public bool IsReady => decodesAhead || Volatile.Read(ref uses) > 0;
 
     private int BlockValues => BlockFrames * channels;
+
+    /// <summary>Every value, decoded from the start on a reader of its own.</summary>
+    public SampleBuffer DecodeAll()
+    {
+        using var whole = new VorbisReader(new MemoryStream(file, writable: false));
+        return AudioDecoder.Read(whole.ReadSamples, channels, count);
+    }
 
     public void Read(int first, Span<short> values)
     {
@@ -106,25 +116,29 @@ internal sealed class VorbisBlocks : ISampleStore
             return;
         lock (gate)
         {
-            if (blockAhead == index || Array.Exists(cache, block => block.Index == index))
+            if (blockAhead == index || IsCached(index))
                 return;
             blockAhead = index;
         }
-        ThreadPool.UnsafeQueueUserWorkItem(
-            static state =>
-            {
-                var (blocks, index) = state;
-                lock (blocks.gate)
-                {
-                    if (blocks.blockAhead != index)
-                        return;
-                    _ = blocks.Find(index);
-                    blocks.blockAhead = -1;
-                }
-            },
-            (this, index),
-            preferLocal: false
-        );
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        lock (gate)
+        {
+            if (blockAhead >= 0)
+                _ = Find(blockAhead);
+            blockAhead = -1;
+        }
+    }
+
+    private bool IsCached(int index)
+    {
+        foreach (var block in cache)
+            if (block.Index == index)
+                return true;
+        return false;
     }
 
     private sealed class Block(short[] values)

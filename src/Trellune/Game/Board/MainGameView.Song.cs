@@ -96,17 +96,22 @@ public sealed partial class MainGameView
         Housekeeping.ReclaimMemory();
     }
 
-    private Task LoadClip()
+    /// <summary>
+    /// Decodes a song whole off the main thread, so that its play decodes nothing; the loading screens do it
+    /// before the board opens, so that it is done by then.
+    /// </summary>
+    public static Task DecodeWhole(AudioClip clip) =>
+        clip.IsDecodedAsPlayed ? Background.Run(clip.DecodeWhole) : Task.CompletedTask;
+
+    private async Task LoadClip()
     {
         var (play, songs) = (playsEnded, Game.musicCenter);
-        return songs.ClipLoader.LoadClipAsync(
-            songs._clipInfos[musicId],
-            clip =>
-            {
-                if (play == playsEnded && level_use_clip is null)
-                    SetClip(clip);
-            }
-        );
+        AudioClip? delivered = null;
+        await songs.ClipLoader.LoadClipAsync(songs._clipInfos[musicId], clip => delivered = clip);
+        if (delivered is not null)
+            await DecodeWhole(delivered);
+        if (delivered is not null && play == playsEnded && level_use_clip is null)
+            SetClip(delivered);
     }
 
     private static IEnumerator<Wait> LeaveUnplayableSong()
@@ -134,6 +139,8 @@ public sealed partial class MainGameView
     {
         if (Sound._audioSource.Clip is { } clip && (clip == level_use_clip || clip == pvpClip))
             Sound._audioSource.Clip = null;
+        // The loader may keep the clip for the hall or the result; it is decoded as it is played again.
+        level_use_clip?.LetGoOfWhole();
         (level_use_clip, pvpClip) = (null, null);
     }
 

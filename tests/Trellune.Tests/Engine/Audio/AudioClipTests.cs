@@ -54,7 +54,7 @@ public sealed class AudioClipTests
     }
 
     [Fact]
-    public void A_song_decoded_as_it_is_played_reads_as_a_whole_decoding_does_in_any_order()
+    public void A_song_decoded_as_it_is_played_or_whole_reads_as_one_decoding_does_in_any_order()
     {
         const int Block = VorbisBlocks.BlockFrames * 2;
         var file = File.ReadAllBytes(Path.Combine(Repository.Content, "songs", "audio", "EN001.ogg"));
@@ -80,6 +80,13 @@ public sealed class AudioClipTests
             song.Read(first, values);
             Assert.True(whole.AsSpan(first, length).SequenceEqual(values), $"{length} values from {first} differ");
         }
+        song.DecodeWhole();
+        var decodedWhole = new short[end];
+        song.Read(0, decodedWhole);
+        Assert.False(song.IsDecodedAsPlayed);
+        Assert.Equal(whole, decodedWhole);
+        song.LetGoOfWhole();
+        Assert.True(song.IsDecodedAsPlayed);
         var spliced = song.Splice([(end - 2000)..(end - 1000), (3 * Block + 10)..(3 * Block + 1010)]);
         var joined = new short[2000];
         spliced.Read(0, joined);
