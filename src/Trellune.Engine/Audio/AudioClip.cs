@@ -6,6 +6,7 @@ namespace Trellune.Engine;
 /// </summary>
 public sealed class AudioClip
 {
+    private readonly Lock wholeGate = new();
     private ISampleStore? store;
 
     public AudioClip(string name, ReadOnlySpan<short> values, int channels, int frequency)
@@ -72,8 +73,10 @@ public sealed class AudioClip
     /// </summary>
     public void DecodeWhole()
     {
-        if (Store is VorbisBlocks { DecodesAhead: true } blocks)
-            Interlocked.CompareExchange(ref store, new SampleArray(new(blocks.DecodeAll()), blocks), blocks);
+        // A second caller waits for the first, rather than decoding another copy.
+        lock (wholeGate)
+            if (Store is VorbisBlocks { DecodesAhead: true } blocks)
+                Interlocked.CompareExchange(ref store, new SampleArray(new(blocks.DecodeAll()), blocks), blocks);
     }
 
     /// <summary>Goes back to decoding as the sound is played; the whole values are freed with the next collection.</summary>

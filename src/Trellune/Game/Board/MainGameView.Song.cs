@@ -11,6 +11,9 @@ public sealed partial class MainGameView
     /// <summary>The song's clip; none until it has loaded.</summary>
     public AudioClip? level_use_clip;
 
+    /// <summary>The song that this board has had decoded whole, until it lets go of it or plays another.</summary>
+    private AudioClip? wholeClip;
+
     /// <summary>Counts the plays that have ended, so that a slow load can tell that nobody waits for it any more.</summary>
     private int playsEnded;
 
@@ -108,9 +111,13 @@ public sealed partial class MainGameView
         var (play, songs) = (playsEnded, Game.musicCenter);
         AudioClip? delivered = null;
         await songs.ClipLoader.LoadClipAsync(songs._clipInfos[musicId], clip => delivered = clip);
-        if (delivered is not null)
-            await DecodeWhole(delivered);
-        if (delivered is not null && play == playsEnded && level_use_clip is null)
+        if (delivered is null)
+            return;
+        if (wholeClip != delivered)
+            wholeClip?.LetGoOfWhole();
+        wholeClip = delivered;
+        await DecodeWhole(delivered);
+        if (play == playsEnded && level_use_clip is null)
             SetClip(delivered);
     }
 
@@ -140,8 +147,8 @@ public sealed partial class MainGameView
         if (Sound._audioSource.Clip is { } clip && (clip == level_use_clip || clip == pvpClip))
             Sound._audioSource.Clip = null;
         // The loader may keep the clip for the hall or the result; it is decoded as it is played again.
-        level_use_clip?.LetGoOfWhole();
-        (level_use_clip, pvpClip) = (null, null);
+        wholeClip?.LetGoOfWhole();
+        (level_use_clip, pvpClip, wholeClip) = (null, null, null);
     }
 
     /// <summary>Drops everything that a play has set going.</summary>
