@@ -1,9 +1,13 @@
 namespace Trellune.Engine;
 
-/// <summary>A sound in memory, as interleaved 16-bit sample values. A destroyed clip plays as silence.</summary>
+/// <summary>
+/// A sound, read as interleaved 16-bit sample values. A long Ogg sound is decoded as it is played, unless it has been
+/// decoded whole for a song on the board. A destroyed clip plays as silence.
+/// </summary>
 public sealed class AudioClip
 {
-    private volatile ISampleStore? store;
+    private readonly Lock wholeGate = new();
+    private ISampleStore? store;
 
     public AudioClip(string name, ReadOnlySpan<short> values, int channels, int frequency)
         : this(name, new SampleArray(new(new SampleBuffer(values))), values.Length, channels, frequency) { }
@@ -31,15 +35,20 @@ public sealed class AudioClip
     /// <summary>The length in seconds.</summary>
     public float Length => (float)Frames / Frequency;
 
-    public bool IsDestroyed => store is null;
+    public bool IsDestroyed => Store is null;
 
-    internal bool IsDecoded => store is { IsReady: true };
+    /// <summary>Whether <see cref="DecodeWhole"/> has anything to do: the sound is decoded as it is played aloud.</summary>
+    public bool IsDecodedAsPlayed => Store is VorbisBlocks { DecodesAhead: true };
+
+    internal bool IsDecoded => Store is { IsReady: true };
+
+    private ISampleStore? Store => Volatile.Read(ref store);
 
     /// <summary>Copies interleaved values from <paramref name="firstValue"/> on; past the end they are 0.</summary>
     public void Read(int firstValue, Span<short> values)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(firstValue);
-        var source = store;
+        var source = Store;
         var available = source is null ? 0 : Math.Clamp(Frames * Channels - firstValue, 0, values.Length);
         if (available > 0)
             source!.Read(firstValue, values[..available]);
@@ -52,14 +61,33 @@ public sealed class AudioClip
     /// </summary>
     public AudioClip Splice(IEnumerable<Range> valueRanges)
     {
-        if (store is not { } source)
+        if (Store is not { } source)
             return new AudioClip(Name, [], Channels, Frequency);
         var spliced = new SplicedSamples(source, Frames * Channels, valueRanges);
         return new AudioClip(Name, spliced, spliced.Count, Channels, Frequency);
     }
 
+    /// <summary>
+    /// Decodes all of a sound that is decoded as it is played, for a song in which decoding must not make garbage:
+    /// 176 kB a second of stereo. Slow, and safe on any thread. Does nothing in a world without sound.
+    /// </summary>
+    public void DecodeWhole()
+    {
+        // A second caller waits for the first, rather than decoding another copy.
+        lock (wholeGate)
+            if (Store is VorbisBlocks { DecodesAhead: true } blocks)
+                Interlocked.CompareExchange(ref store, new SampleArray(new(blocks.DecodeAll()), blocks), blocks);
+    }
+
+    /// <summary>Goes back to decoding as the sound is played; the whole values are freed with the next collection.</summary>
+    public void LetGoOfWhole()
+    {
+        if (Store is SampleArray { Blocks: { } blocks } whole)
+            Interlocked.CompareExchange(ref store, blocks, whole);
+    }
+
     /// <summary>Lets go of the samples.</summary>
-    public void Destroy() => store = null;
+    public void Destroy() => Volatile.Write(ref store, null);
 
     public override string ToString() => Name;
 }

@@ -9,10 +9,13 @@ public static class AudioDecoder
 {
     private const int ChunkFrames = 4096;
 
+    /// <summary>A longer Ogg sound, such as a song, is decoded as it is played; a shorter one all at once.</summary>
+    private const double DecodedAsPlayedAboveSeconds = 20;
+
     /// <summary>An MPEG decoder's filter bank puts this many frames of silence in front of the sound.</summary>
     private const int MpegDecoderDelay = 529;
 
-    private delegate int SampleReader(float[] buffer, int offset, int count);
+    internal delegate int SampleReader(float[] buffer, int offset, int count);
 
     /// <summary>
     /// Decodes a file, telling its format from its first bytes. With <paramref name="onDemand"/> an Ogg file is
@@ -48,6 +51,11 @@ public static class AudioDecoder
         using var header = new VorbisReader(new MemoryStream(file));
         RefuseLonger(header.TotalSamples, header.SampleRate, longestSeconds);
         var count = checked((int)header.TotalSamples * header.Channels);
+        if (header.TotalSamples > DecodedAsPlayedAboveSeconds * header.SampleRate)
+        {
+            var blocks = new VorbisBlocks(file, header.Channels, count, decodesAhead: !onDemand);
+            return new AudioClip(name, blocks, count, header.Channels, header.SampleRate);
+        }
         var samples = onDemand ? new Lazy<SampleBuffer>(ReadAll) : new Lazy<SampleBuffer>(ReadAll());
         return new AudioClip(name, new SampleArray(samples), count, header.Channels, header.SampleRate);
 
@@ -95,7 +103,7 @@ public static class AudioDecoder
             );
     }
 
-    private static SampleBuffer Read(SampleReader read, int channels, int count)
+    internal static SampleBuffer Read(SampleReader read, int channels, int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         var buffer = new SampleBuffer(count);
@@ -107,11 +115,14 @@ public static class AudioDecoder
             if (got <= 0)
                 break;
             for (var i = 0; i < got; i++)
-                values[i] = (short)(Math.Clamp(chunk[i], -1f, 1f) * short.MaxValue);
+                values[i] = ToValue(chunk[i]);
             buffer.Write(done, values.AsSpan(0, got));
         }
         return buffer;
     }
+
+    /// <summary>A decoder's sample, from -1 to 1, as a 16-bit value.</summary>
+    internal static short ToValue(float sample) => (short)(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
 
     private static AudioClip DecodeWave(string name, byte[] file, double longestSeconds)
     {

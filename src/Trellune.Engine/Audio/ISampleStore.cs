@@ -9,8 +9,11 @@ internal interface ISampleStore
     void Read(int first, Span<short> values);
 }
 
-internal sealed class SampleArray(Lazy<SampleBuffer> samples) : ISampleStore
+/// <param name="blocks">Where the values were decoded from as they were played, if they were.</param>
+internal sealed class SampleArray(Lazy<SampleBuffer> samples, VorbisBlocks? blocks = null) : ISampleStore
 {
+    public VorbisBlocks? Blocks => blocks;
+
     public bool IsReady => samples.IsValueCreated;
 
     public void Read(int first, Span<short> values) => samples.Value.Read(first, values);

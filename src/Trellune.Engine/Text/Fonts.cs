@@ -107,21 +107,37 @@ public sealed class Fonts : IDisposable
     internal SKTextBlob? BuildBlob(ReadOnlySpan<PlacedCharacter> characters)
     {
         builder ??= new SKTextBlobBuilder();
-
-        // The builder joins neighbouring runs of the same font by itself.
-        foreach (ref readonly var character in characters)
+        // One run for each stretch of glyphs in the same face and size, written straight into the builder.
+        for (var (character, glyph) = (0, 0); Next(characters, ref character, ref glyph) is { } face; )
         {
-            foreach (var glyph in character.Glyphs)
+            var size = characters[character].Size;
+            var (end, endGlyph, count) = (character, glyph, 0);
+            while (Next(characters, ref end, ref endGlyph) == face && characters[end].Size == size)
+                (endGlyph, count) = (endGlyph + 1, count + 1);
+
+            var run = builder.AllocatePositionedRun(face.AtSize(size), count);
+            var ids = run.Glyphs;
+            var positions = run.Positions;
+            for (var i = 0; i < count; i++, glyph++)
             {
-                var position = character.Origin + glyph.Offset * character.Size;
-                builder.AddPositionedRun(
-                    [glyph.Id],
-                    glyph.Face.AtSize(character.Size),
-                    [new SKPoint(position.X, position.Y)]
-                );
+                Next(characters, ref character, ref glyph);
+                var placed = characters[character];
+                var shaped = placed.Glyphs[glyph];
+                var position = placed.Origin + shaped.Offset * placed.Size;
+                ids[i] = shaped.Id;
+                positions[i] = new SKPoint(position.X, position.Y);
             }
         }
         return builder.Build();
+    }
+
+    /// <summary>The face of the glyph at a place, moved past characters without glyphs; none past the end.</summary>
+    private static FontFace? Next(ReadOnlySpan<PlacedCharacter> characters, ref int character, ref int glyph)
+    {
+        for (; character < characters.Length; (character, glyph) = (character + 1, 0))
+            if (glyph < characters[character].Glyphs.Length)
+                return characters[character].Glyphs[glyph].Face;
+        return null;
     }
 
     /// <summary>The paint for glyphs grown by an outline's width, valid until the next call.</summary>

@@ -74,7 +74,11 @@ public sealed class Sequence : Tween
             throw new ArgumentException("An endless tween can't be part of a sequence.", nameof(tween));
         tween.InSequence = true;
         var end = start + tween.EndTime;
-        items.Insert(items.FindLastIndex(item => item.Start <= start + Tolerance) + 1, (start, end, tween));
+        // After the last item that starts no later; a loop, as a predicate would capture the start.
+        var at = items.Count;
+        while (at > 0 && items[at - 1].Start > start + Tolerance)
+            at--;
+        items.Insert(at, (start, end, tween));
         Duration = Math.Max(Duration, end);
         return this;
     }

@@ -4,14 +4,53 @@ namespace Trellune.Engine;
 public sealed class ValueTween<T> : Tween
     where T : struct
 {
-    private readonly Func<T> get;
-    private readonly Action<T> set;
+    // The value is read and written through static delegates on an owner, so that the everyday tweens of a node
+    // make no delegates; one made of a caller's own delegates holds them as the owners.
+    private readonly Func<object?, T> get;
+    private readonly Action<object?, T> set;
+    private readonly object? getOwner;
+    private readonly object? setOwner;
     private readonly T end;
     private readonly Blend<T> blend;
     private T? start;
     private float? speed;
 
     internal ValueTween(object? target, Func<T> get, Action<T> set, T end, float seconds, Blend<T> blend)
+        : this(
+            target,
+            static owner => ((Func<T>)owner!)(),
+            static (owner, value) => ((Action<T>)owner!)(value),
+            end,
+            seconds,
+            blend
+        )
+    {
+        (getOwner, setOwner) = (get, set);
+    }
+
+    /// <param name="get">Reads the value of <paramref name="owner"/>; static, so that it is made once.</param>
+    internal ValueTween(
+        object? target,
+        object? owner,
+        Func<object?, T> get,
+        Action<object?, T> set,
+        T end,
+        float seconds,
+        Blend<T> blend
+    )
+        : this(target, get, set, end, seconds, blend)
+    {
+        (getOwner, setOwner) = (owner, owner);
+    }
+
+    private ValueTween(
+        object? target,
+        Func<object?, T> get,
+        Action<object?, T> set,
+        T end,
+        float seconds,
+        Blend<T> blend
+    )
         : base(target, Ease.OutQuad)
     {
         (this.get, this.set, this.end, this.blend) = (get, set, end, blend);
@@ -22,7 +61,7 @@ public sealed class ValueTween<T> : Tween
     public ValueTween<T> From(T value)
     {
         start = value;
-        set(value);
+        set(setOwner, value);
         return this;
     }
 
@@ -36,11 +75,11 @@ public sealed class ValueTween<T> : Tween
     private protected override void Measure()
     {
         if (speed is { } unitsPerSecond)
-            Duration = unitsPerSecond > 0 ? blend.Distance(start ?? get(), end) / (double)unitsPerSecond : 0;
+            Duration = unitsPerSecond > 0 ? blend.Distance(start ?? get(getOwner), end) / (double)unitsPerSecond : 0;
     }
 
-    private protected override void Begin() => start ??= get();
+    private protected override void Begin() => start ??= get(getOwner);
 
     private protected override void Show(double share) =>
-        set(share >= 1 ? end : blend.Lerp(start!.Value, end, Ease.At((float)share)));
+        set(setOwner, share >= 1 ? end : blend.Lerp(start!.Value, end, Ease.At((float)share)));
 }

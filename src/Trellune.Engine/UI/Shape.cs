@@ -11,7 +11,9 @@ public class Shape : Graphic
     /// <summary>The radius of a pill, or of a circle on a square node.</summary>
     public const float Round = float.MaxValue;
 
-    private (Gradient Gradient, Rect Area, SKShader? Shader) cached;
+    private static readonly Rect UnitSquare = new(0, 0, 1, 1);
+
+    private (Gradient Gradient, SKShader? Shader) cached;
 
     /// <summary>Corner radius in canvas units, at most half the shorter side.</summary>
     public float Radius { get; set; }
@@ -48,13 +50,10 @@ public class Shape : Graphic
 
         if (Shadow is { } shadow && !context.IsDraft)
             DrawShadow(context, shadow, area, radius, HasOpaqueFill && context.Alpha >= 1);
-        if (fill.A > 0)
-        {
-            var paint = ShownGradient is { } blend
-                ? context.TintPaint(fill, Additive, ShaderFor(blend, area))
-                : context.ColorPaint(fill, Additive);
-            context.Canvas.DrawRoundRect(area.ToSkia(), radius, radius, paint);
-        }
+        if (fill.A > 0 && ShownGradient is { } blend)
+            DrawBlend(context, blend, fill, area, radius);
+        else if (fill.A > 0)
+            context.Canvas.DrawRoundRect(area.ToSkia(), radius, radius, context.ColorPaint(fill, Additive));
         if (OutlineWidth > 0)
             DrawOutline(context, area, radius);
     }
@@ -91,13 +90,23 @@ public class Shape : Graphic
 
     private Color Faded(Color color) => color.WithAlpha(color.A * Color.A);
 
-    private SKShader ShaderFor(Gradient gradient, Rect area)
+    /// <summary>
+    /// Fills a unit square stretched over the area, so that one shader serves a blend at every size and place: a
+    /// shape that grows or moves makes none.
+    /// </summary>
+    private void DrawBlend(DrawContext context, Gradient gradient, Color fill, Rect area, float radius)
     {
-        if (cached.Shader is null || cached.Gradient != gradient || cached.Area != area)
+        if (cached.Shader is null || cached.Gradient != gradient)
         {
             cached.Shader?.Dispose();
-            cached = (gradient, area, gradient.ToShader(area));
+            cached = (gradient, gradient.ToShader(UnitSquare));
         }
-        return cached.Shader;
+        var paint = context.TintPaint(fill, Additive, cached.Shader);
+        var canvas = context.Canvas;
+        var depth = canvas.Save();
+        canvas.Translate(area.Min.X, area.Min.Y);
+        canvas.Scale(area.Width, area.Height);
+        canvas.DrawRoundRect(UnitSquare.ToSkia(), radius / area.Width, radius / area.Height, paint);
+        canvas.RestoreToCount(depth);
     }
 }

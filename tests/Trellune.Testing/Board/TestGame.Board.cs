@@ -88,6 +88,10 @@ public sealed partial class TestGame
         Release();
     }
 
-    /// <summary>Runs until the board has made way for the result, won or lost.</summary>
-    public void RunUntilSongIsOver(double seconds = 300) => RunUntil(() => !IsOpen(ViewNames.Game), seconds);
+    /// <summary>
+    /// Runs until the board has made way for the result, won or lost: for at most the song's length and
+    /// <paramref name="secondsBeyond"/>, which leave room for a lead-in, a revive and the song's last words.
+    /// </summary>
+    public void RunUntilSongIsOver(double secondsBeyond = 180) =>
+        RunUntil(() => !IsOpen(ViewNames.Game), (Board.level_use_clip?.Length ?? 0) + secondsBeyond);
 }

@@ -15,6 +15,9 @@ internal static class PlayBench
     /// <summary>Frames longer than this, in milliseconds, are told of one by one.</summary>
     private const double LongFrameMilliseconds = 33;
 
+    /// <summary>The types that take the most allocation, told of with details.</summary>
+    private const int LargestAllocations = 12;
+
     public static void Run(Report report)
     {
         using var stage = new Stage(Showpiece.Prepare);
@@ -61,13 +64,16 @@ internal static class PlayBench
             (collectionsSoFar, collectingSoFar) = (collected, collecting);
         };
 
+        using var sampler = report.ShowsDetails ? new AllocationSampler() : null;
         Bot.Start();
+        sampler?.IsSampling = true;
         var (allocated, collections) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(2));
         game.Tap(startTile.Node.WorldBounds.Center);
         game.RunUntil(() => board.BoardTime >= StallAtSeconds, LongestSongSeconds);
         Thread.Sleep(StallMilliseconds);
         game.RunUntil(() => board.top.Y <= game.Sliders.finalPos.Y, LongestSongSeconds);
         (allocated, collections) = (GC.GetTotalAllocatedBytes(true) - allocated, GC.CollectionCount(2) - collections);
+        sampler?.IsSampling = false;
 
         report.Figure("frame_play_median_ms", frames.Median);
         report.Figure("frame_play_p99_ms", frames.Percentile(99));
@@ -85,6 +91,8 @@ internal static class PlayBench
             );
         report.Detail($"climax: median {climaxFrames.Median:0.0} ms, p99 {climaxFrames.Percentile(99):0.0} ms");
         report.Detail($"sync: median {offsets.Median:0.0} ms, the worst {offsets.Max():0.0} ms");
+        foreach (var (type, share) in sampler?.Largest(LargestAllocations) ?? [])
+            report.Detail($"allocated in the song: {share:P0} {type}");
     }
 
     /// <summary>The moment of the music, in seconds, at which the samples that the audio device has taken end.</summary>

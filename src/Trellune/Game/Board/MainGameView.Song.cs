@@ -11,6 +11,9 @@ public sealed partial class MainGameView
     /// <summary>The song's clip; none until it has loaded.</summary>
     public AudioClip? level_use_clip;
 
+    /// <summary>The song that this board has had decoded whole, until it lets go of it or plays another.</summary>
+    private AudioClip? wholeClip;
+
     /// <summary>Counts the plays that have ended, so that a slow load can tell that nobody waits for it any more.</summary>
     private int playsEnded;
 
@@ -96,17 +99,26 @@ public sealed partial class MainGameView
         Housekeeping.ReclaimMemory();
     }
 
-    private Task LoadClip()
+    /// <summary>
+    /// Decodes a song whole off the main thread, so that its play decodes nothing; the loading screens do it
+    /// before the board opens, so that it is done by then.
+    /// </summary>
+    public static Task DecodeWhole(AudioClip clip) =>
+        clip.IsDecodedAsPlayed ? Background.Run(clip.DecodeWhole) : Task.CompletedTask;
+
+    private async Task LoadClip()
     {
         var (play, songs) = (playsEnded, Game.musicCenter);
-        return songs.ClipLoader.LoadClipAsync(
-            songs._clipInfos[musicId],
-            clip =>
-            {
-                if (play == playsEnded && level_use_clip is null)
-                    SetClip(clip);
-            }
-        );
+        AudioClip? delivered = null;
+        await songs.ClipLoader.LoadClipAsync(songs._clipInfos[musicId], clip => delivered = clip);
+        if (delivered is null)
+            return;
+        if (wholeClip != delivered)
+            wholeClip?.LetGoOfWhole();
+        wholeClip = delivered;
+        await DecodeWhole(delivered);
+        if (play == playsEnded && level_use_clip is null)
+            SetClip(delivered);
     }
 
     private static IEnumerator<Wait> LeaveUnplayableSong()
@@ -134,7 +146,9 @@ public sealed partial class MainGameView
     {
         if (Sound._audioSource.Clip is { } clip && (clip == level_use_clip || clip == pvpClip))
             Sound._audioSource.Clip = null;
-        (level_use_clip, pvpClip) = (null, null);
+        // The loader may keep the clip for the hall or the result; it is decoded as it is played again.
+        wholeClip?.LetGoOfWhole();
+        (level_use_clip, pvpClip, wholeClip) = (null, null, null);
     }
 
     /// <summary>Drops everything that a play has set going.</summary>

@@ -132,6 +132,13 @@ public sealed class LoadingGameView : UIView, IUpdate
         // collection does not fall into the board's first frame, nor into the song.
         MainGameView.LetGoOfLastSong();
         Housekeeping.ReclaimMemory();
+        // Decoded whole once the last song is let go of, so that only one song is ever whole in memory.
+        if (clip is not null)
+        {
+            var decoding = MainGameView.DecodeWhole(clip);
+            while (!decoding.IsCompleted)
+                yield return Wait.NextFrame;
+        }
         LoadingBar.Grow(progress, progressText, LoadingBar.FullWidth, LastLegSeconds).OnComplete(OpenBoard);
     }
 

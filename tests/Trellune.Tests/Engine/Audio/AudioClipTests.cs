@@ -1,3 +1,5 @@
+using NVorbis;
+
 namespace Trellune.Tests;
 
 public sealed class AudioClipTests
@@ -49,5 +51,55 @@ public sealed class AudioClipTests
         spliced.Read(1, values);
         Assert.Equal(3, spliced.Frames);
         Assert.Equal([12, 15, 16, 17, 18, 0, 0], values);
+    }
+
+    [Fact]
+    public void A_song_decoded_as_it_is_played_or_whole_reads_as_one_decoding_does_in_any_order()
+    {
+        const int Block = VorbisBlocks.BlockFrames * 2;
+        var file = File.ReadAllBytes(Path.Combine(Repository.Content, "songs", "audio", "EN001.ogg"));
+        var whole = WholeDecoding(file);
+        var song = AudioDecoder.Decode("EN001", file);
+        var end = song.Frames * 2;
+        Assert.Equal(whole.Length, end);
+
+        // From the start on, across a block's edge, a jump back and one far ahead, past the end, and a race's splice.
+        (int First, int Length)[] reads =
+        [
+            (0, 1024),
+            (1024, Block),
+            (Block - 6, 12),
+            (10 * Block + 2, 3000),
+            (2 * Block, 2 * Block + 7),
+            (end - 500, 500),
+            (301, 40),
+        ];
+        foreach (var (first, length) in reads)
+        {
+            var values = new short[length];
+            song.Read(first, values);
+            Assert.True(whole.AsSpan(first, length).SequenceEqual(values), $"{length} values from {first} differ");
+        }
+        song.DecodeWhole();
+        var decodedWhole = new short[end];
+        song.Read(0, decodedWhole);
+        Assert.False(song.IsDecodedAsPlayed);
+        Assert.Equal(whole, decodedWhole);
+        song.LetGoOfWhole();
+        Assert.True(song.IsDecodedAsPlayed);
+        var spliced = song.Splice([(end - 2000)..(end - 1000), (3 * Block + 10)..(3 * Block + 1010)]);
+        var joined = new short[2000];
+        spliced.Read(0, joined);
+        Assert.Equal([.. whole[(end - 2000)..(end - 1000)], .. whole[(3 * Block + 10)..(3 * Block + 1010)]], joined);
+    }
+
+    private static short[] WholeDecoding(byte[] file)
+    {
+        using var reader = new VorbisReader(new MemoryStream(file));
+        var samples = new float[reader.TotalSamples * reader.Channels];
+        for (int done = 0, got; done < samples.Length; done += got)
+            if ((got = reader.ReadSamples(samples, done, samples.Length - done)) <= 0)
+                break;
+        return [.. samples.Select(AudioDecoder.ToValue)];
     }
 }

@@ -148,5 +148,11 @@ public sealed class PointCount : Component
 
     // Whole sizes only, so that the digits come from the glyph cache instead of being drawn anew in every frame.
     private Tween SizeText(int size, float seconds) =>
-        Tween.To(text, () => text.FontSize, value => text.FontSize = MathF.Round(value), size, seconds);
+        Tween.Of(
+            text,
+            static label => ((Label)label!).FontSize,
+            static (label, value) => ((Label)label!).FontSize = MathF.Round(value),
+            size,
+            seconds
+        );
 }

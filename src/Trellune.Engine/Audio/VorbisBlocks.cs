@@ -1,0 +1,150 @@
+using NVorbis;
+
+namespace Trellune.Engine;
+
+/// <summary>
+/// An Ogg Vorbis file that is decoded a block at a time as it is read. A song keeps its file, some 16 kB a second,
+/// and a few blocks, where its decoded values would take 176 kB a second. The block after the one being read is
+/// decoded ahead on another thread, so that the device's thread seldom decodes. Safe on any thread.
+/// </summary>
+internal sealed class VorbisBlocks : ISampleStore, IThreadPoolWorkItem
+{
+    /// <summary>Frames in a block: 0.19 s at 44.1 kHz, which decodes in one to four milliseconds.</summary>
+    public const int BlockFrames = 8192;
+
+    /// <summary>The block being played, the one after it, and room for a reader elsewhere, such as the spectrum.</summary>
+    private const int CachedBlocks = 4;
+
+    private readonly Lock gate = new();
+    private readonly byte[] file;
+    private readonly int channels;
+    private readonly int count;
+    private readonly bool decodesAhead;
+    private readonly Block[] cache;
+    private VorbisReader? reader;
+    private float[] decoded = [];
+    private long uses;
+    private int blockAhead = -1;
+
+    /// <param name="count">Interleaved values in the whole sound.</param>
+    /// <param name="decodesAhead">Off where the samples are read seldom, if ever, as in a world without sound.</param>
+    public VorbisBlocks(byte[] file, int channels, int count, bool decodesAhead)
+    {
+        this.file = file;
+        this.channels = channels;
+        this.count = count;
+        this.decodesAhead = decodesAhead;
+        cache = [.. Enumerable.Range(0, CachedBlocks).Select(_ => new Block(new short[BlockFrames * channels]))];
+    }
+
+    /// <summary>Whether the sound is played aloud; otherwise it is decoded only where it is read.</summary>
+    public bool DecodesAhead => decodesAhead;
+
+    /// <summary>Whether anything has been decoded, which a world without sound never needs.</summary>
+    public bool IsReady => decodesAhead || Volatile.Read(ref uses) > 0;
+
+    private int BlockValues => BlockFrames * channels;
+
+    /// <summary>Every value, decoded from the start on a reader of its own.</summary>
+    public SampleBuffer DecodeAll()
+    {
+        using var whole = new VorbisReader(new MemoryStream(file, writable: false));
+        return AudioDecoder.Read(whole.ReadSamples, channels, count);
+    }
+
+    public void Read(int first, Span<short> values)
+    {
+        var last = first + values.Length;
+        lock (gate)
+            for (var at = first; at < last; )
+            {
+                var index = at / BlockValues;
+                var block = Find(index);
+                var from = at - index * BlockValues;
+                var length = Math.Min(BlockValues - from, last - at);
+                block.Values.AsSpan(from, length).CopyTo(values.Slice(at - first, length));
+                at += length;
+            }
+        if (!values.IsEmpty)
+            DecodeAhead((last - 1) / BlockValues + 1);
+    }
+
+    /// <summary>Called under the gate.</summary>
+    private Block Find(int index)
+    {
+        var block = cache[0];
+        foreach (var cached in cache)
+        {
+            if (cached.Index == index)
+            {
+                block = cached;
+                break;
+            }
+            if (cached.LastUse < block.LastUse)
+                block = cached;
+        }
+        if (block.Index != index)
+            Decode(index, block);
+        block.LastUse = ++uses;
+        return block;
+    }
+
+    private void Decode(int index, Block block)
+    {
+        var firstFrame = (long)index * BlockFrames;
+        reader ??= new VorbisReader(new MemoryStream(file, writable: false));
+        // Reading on from where the last block ended needs no seek, which would decode a packet again.
+        if (reader.SamplePosition != firstFrame)
+            reader.SamplePosition = firstFrame;
+        var wanted = (int)Math.Clamp(count - firstFrame * channels, 0, BlockValues);
+        if (decoded.Length < wanted)
+            decoded = new float[BlockValues];
+        var got = 0;
+        for (int read; got < wanted; got += read)
+            if ((read = reader.ReadSamples(decoded, got, wanted - got)) <= 0)
+                break;
+        for (var i = 0; i < got; i++)
+            block.Values[i] = AudioDecoder.ToValue(decoded[i]);
+        block.Values.AsSpan(got).Clear();
+        block.Index = index;
+    }
+
+    /// <summary>Decodes a block on another thread, unless it is decoded or being decoded already.</summary>
+    private void DecodeAhead(int index)
+    {
+        if (!decodesAhead || (long)index * BlockValues >= count || Volatile.Read(ref blockAhead) == index)
+            return;
+        lock (gate)
+        {
+            if (blockAhead == index || IsCached(index))
+                return;
+            blockAhead = index;
+        }
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        lock (gate)
+        {
+            if (blockAhead >= 0)
+                _ = Find(blockAhead);
+            blockAhead = -1;
+        }
+    }
+
+    private bool IsCached(int index)
+    {
+        foreach (var block in cache)
+            if (block.Index == index)
+                return true;
+        return false;
+    }
+
+    private sealed class Block(short[] values)
+    {
+        public short[] Values => values;
+        public int Index { get; set; } = -1;
+        public long LastUse { get; set; }
+    }
+}
