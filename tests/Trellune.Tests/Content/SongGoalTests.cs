@@ -19,11 +19,10 @@ public class SongGoalTests
         ["canon-lights"] = ["of the climax replayed", "climax only"],
         ["ode-to-joy"] = ["climax only"],
         ["blue-danube"] = ["of the climax replayed"],
-        ["new-world"] = ["of the climax replayed"],
     };
 
     /// <summary>Songs whose density is another difficulty's, with the songs they overlap.</summary>
-    private static readonly string[] KnownMisfits = ["velvet-hour", "swan-lake", "oh-susanna"];
+    private static readonly string[] KnownMisfits = [];
 
     public static TheoryData<string> Ids => [.. Songs.Select(song => song.Id)];
 
