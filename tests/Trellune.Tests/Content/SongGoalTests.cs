@@ -18,7 +18,6 @@ public class SongGoalTests
     {
         ["canon-lights"] = ["of the climax replayed", "climax only"],
         ["ode-to-joy"] = ["climax only"],
-        ["blue-danube"] = ["of the climax replayed"],
     };
 
     /// <summary>Songs whose density is another difficulty's, with the songs they overlap.</summary>
