@@ -16,7 +16,6 @@ public class SongGoalTests
     /// </summary>
     private static readonly Dictionary<string, string[]> KnownMisses = new()
     {
-        ["canon-lights"] = ["of the climax replayed", "climax only"],
         ["ode-to-joy"] = ["climax only"],
     };
 
