@@ -14,10 +14,7 @@ public class SongGoalTests
     /// The goals that these charts still miss, each as the measure words it; a song that meets one again fails
     /// here until it leaves this list.
     /// </summary>
-    private static readonly Dictionary<string, string[]> KnownMisses = new()
-    {
-        ["ode-to-joy"] = ["climax only"],
-    };
+    private static readonly Dictionary<string, string[]> KnownMisses = new();
 
     /// <summary>Songs whose density is another difficulty's, with the songs they overlap.</summary>
     private static readonly string[] KnownMisfits = [];
