@@ -14,16 +14,10 @@ public class SongGoalTests
     /// The goals that these charts still miss, each as the measure words it; a song that meets one again fails
     /// here until it leaves this list.
     /// </summary>
-    private static readonly Dictionary<string, string[]> KnownMisses = new()
-    {
-        ["canon-lights"] = ["of the climax replayed", "climax only"],
-        ["ode-to-joy"] = ["climax only"],
-        ["blue-danube"] = ["of the climax replayed"],
-        ["new-world"] = ["of the climax replayed"],
-    };
+    private static readonly Dictionary<string, string[]> KnownMisses = new();
 
     /// <summary>Songs whose density is another difficulty's, with the songs they overlap.</summary>
-    private static readonly string[] KnownMisfits = ["velvet-hour", "swan-lake", "oh-susanna"];
+    private static readonly string[] KnownMisfits = [];
 
     public static TheoryData<string> Ids => [.. Songs.Select(song => song.Id)];
 
