@@ -263,6 +263,8 @@ public sealed class PlayerCenterTests
         // A pipe where the save is written stands for a disk that takes its time: a writer waits until it is read.
         var store = Preferences.Current.FilePath;
         var slowDisk = store + ".tmp";
+        // A write left over from start-up, still on its way, would rename the pipe into the place of the save.
+        Preferences.Current.Flush();
         File.Delete(slowDisk);
         Assert.Equal(0, mkfifo(slowDisk, mode: 0b110_000_000));
         var (diskRead, gate) = (false, new Lock());
