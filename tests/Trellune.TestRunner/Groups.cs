@@ -1,11 +1,33 @@
 namespace Trellune.TestRunner;
 
-/// <summary>What a process is given to run: a whole class, or one test of a class too long to keep whole.</summary>
-/// <param name="Tests">The tests that it stands for, by the names in <see cref="TestClass.Tests"/>.</param>
-public sealed record Unit(string Name, bool IsClass, IReadOnlyList<string> Tests, double Seconds)
+/// <summary>
+/// What a process is given to run: a whole class, one test of a class too long to keep whole, or one case of a theory
+/// too long to keep whole.
+/// </summary>
+/// <param name="Name">The class, the test or the case, by its full name.</param>
+/// <param name="Filter">The part of a `dotnet test` filter that chooses it.</param>
+/// <param name="Tests">
+/// The tests that it stands for, by the names in <see cref="TestClass.Tests"/>; none for a case, as a test whose
+/// cases are shared out runs in several processes.
+/// </param>
+public sealed record Unit(string Name, string Filter, IReadOnlyList<string> Tests, double Seconds)
 {
-    /// <summary>The part of a `dotnet test` filter that chooses it.</summary>
-    public string Filter => IsClass ? $"FullyQualifiedName~{Escape(Name)}." : $"FullyQualifiedName={Escape(Name)}";
+    public static Unit Class(TestClass type, double seconds) =>
+        new(type.Name, $"FullyQualifiedName~{Escape(type.Name)}.", type.Tests, seconds);
+
+    public static Unit Test(string test, double seconds) =>
+        new(test, $"FullyQualifiedName={Escape(test)}", [test], seconds);
+
+    public static Unit Case(string name, double seconds) => new(name, $"DisplayName={Escape(name)}", [], seconds);
+
+    /// <summary>The cases of a test that are not among those shared out: those that came after the timings.</summary>
+    public static Unit OtherCases(string test, IEnumerable<string> cases) =>
+        new(
+            test,
+            $"(FullyQualifiedName={Escape(test)}{string.Concat(cases.Select(name => $"&DisplayName!={Escape(name)}"))})",
+            [],
+            0
+        );
 
     /// <summary>Protects the characters that a test filter gives a meaning.</summary>
     private static string Escape(string value)
@@ -21,8 +43,9 @@ public static class Groups
     public const double UnknownSeconds = 1;
 
     /// <summary>
-    /// A class longer than this share of a process's time is split into its tests, so that no class sets the length
-    /// of the run. Smaller classes stay whole: each process that runs part of a class pays for its fixtures again.
+    /// A class longer than this share of a process's time is split into its tests, and such a test into its cases,
+    /// so that none sets the length of the run. Smaller ones stay whole: each process that runs part of a class pays
+    /// for its fixtures again.
     /// </summary>
     private const double SplitShare = 1.0 / 8;
 
@@ -60,15 +83,37 @@ public static class Groups
         int count
     )
     {
-        double Seconds(string test) => timings.GetValueOrDefault(test, UnknownSeconds);
+        // A theory's cases are timed each by its own name: the test's name and its arguments in brackets.
+        var cases = timings
+            .Keys.Where(name => name.Contains('('))
+            .GroupBy(name => name[..name.IndexOf('(')])
+            .ToDictionary(test => test.Key, test => test.Order(StringComparer.Ordinal).ToList());
+        double Seconds(string test) =>
+            cases.TryGetValue(test, out var known)
+                ? known.Sum(name => timings[name])
+                : timings.GetValueOrDefault(test, UnknownSeconds);
+
         var total = classes.Sum(type => type.Tests.Sum(Seconds));
         var longest = total / Math.Max(1, count) * SplitShare;
-        return classes
-            .SelectMany(type =>
-                type.Tests.Sum(Seconds) is var seconds && seconds <= longest
-                    ? [new Unit(type.Name, IsClass: true, type.Tests, seconds)]
-                    : type.Tests.Select(test => new Unit(test, IsClass: false, [test], Seconds(test)))
-            )
-            .ToList();
+        List<Unit> units = [];
+        foreach (var type in classes)
+        {
+            if (type.Tests.Sum(Seconds) is var seconds && seconds <= longest)
+            {
+                units.Add(Unit.Class(type, seconds));
+                continue;
+            }
+            foreach (var test in type.Tests)
+            {
+                if (Seconds(test) <= longest || !cases.TryGetValue(test, out var known) || known.Count < 2)
+                {
+                    units.Add(Unit.Test(test, Seconds(test)));
+                    continue;
+                }
+                units.AddRange(known.Select(name => Unit.Case(name, timings[name])));
+                units.Add(Unit.OtherCases(test, known));
+            }
+        }
+        return units;
     }
 }

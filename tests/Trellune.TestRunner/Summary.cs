@@ -29,7 +29,7 @@ public sealed class Summary
     public int Failed { get; private set; }
     public int Skipped { get; private set; }
 
-    /// <summary>Seconds spent in each test, all the cases of a theory together, for the timings.</summary>
+    /// <summary>Seconds spent in each test, or each case of a theory, by the name that it shows, for the timings.</summary>
     public Dictionary<string, double> SecondsByTest { get; } = [];
 
     public static bool HasFailures(string resultsFile) =>
@@ -140,9 +140,10 @@ public sealed class Summary
         foreach (var result in Results(document))
         {
             var name = (string)result.Attribute("testName")!;
-            if (names.TryGetValue((string)result.Attribute("testId")!, out var test))
-                SecondsByTest[test] =
-                    SecondsByTest.GetValueOrDefault(test)
+            // By the name that it shows, which tells a theory's cases apart.
+            if (names.ContainsKey((string)result.Attribute("testId")!))
+                SecondsByTest[name] =
+                    SecondsByTest.GetValueOrDefault(name)
                     + TimeSpan
                         .Parse((string?)result.Attribute("duration") ?? "0", CultureInfo.InvariantCulture)
                         .TotalSeconds;

@@ -4,14 +4,17 @@ using System.Runtime.CompilerServices;
 namespace Trellune.TestRunner;
 
 /// <summary>
-/// How long each test took in a whole run, all the cases of a theory together, kept beside this file so that the
-/// processes are filled evenly. <c>./test --write-timings</c> renews it.
+/// How long each test, or each case of a theory, took in whole runs, kept beside this file so that the processes are
+/// filled evenly. <c>./test --write-timings</c> renews it.
 /// </summary>
 public static class Timings
 {
     private const string FileName = "timings.tsv";
 
-    /// <summary>Seconds by test: the class's full name, a dot and the method's name.</summary>
+    /// <summary>
+    /// Seconds by the name that a test shows: the class's full name, a dot and the method's name, and for a theory's
+    /// case its arguments in brackets.
+    /// </summary>
     public static Dictionary<string, double> Read()
     {
         var path = Location();

@@ -57,11 +57,17 @@ public sealed class TestRunnerTests
     }
 
     [Fact]
-    public void A_long_class_is_shared_out_by_its_tests_and_short_ones_stay_whole()
+    public void A_long_class_is_shared_out_by_its_tests_and_a_long_theory_by_its_cases()
     {
-        var slow = new TestClass("Slow", [.. Enumerable.Range(0, 4).Select(i => $"Slow.T{i}")]);
+        var slow = new TestClass("Slow", ["Slow.Fact", "Slow.Theory"]);
         var quick = Enumerable.Range(0, 8).Select(i => new TestClass($"Quick{i}", [$"Quick{i}.T"])).ToList();
-        var timings = slow.Tests.ToDictionary(test => test, _ => 10.0);
+        var timings = new Dictionary<string, double>
+        {
+            ["Slow.Fact"] = 10,
+            ["Slow.Theory(x: 1)"] = 10,
+            ["Slow.Theory(x: 2)"] = 10,
+            ["Slow.Theory(x: 3)"] = 10,
+        };
         foreach (var type in quick)
             timings[type.Tests[0]] = 1;
 
@@ -69,17 +75,30 @@ public sealed class TestRunnerTests
 
         Assert.Equal(4, groups.Count);
         Assert.All(groups, group => Assert.Equal(12, group.Sum(unit => unit.Seconds)));
-        Assert.All(groups, group => Assert.Single(group, unit => !unit.IsClass));
-        Assert.Equal(
-            "FullyQualifiedName=Slow.T0",
-            groups.SelectMany(group => group).Single(u => u.Name == "Slow.T0").Filter
+        var filters = groups.SelectMany(group => group).Select(unit => unit.Filter).ToList();
+        Assert.Equal(13, filters.Count);
+        Assert.Contains("FullyQualifiedName=Slow.Fact", filters);
+        Assert.Contains(@"DisplayName=Slow.Theory\(x: 2\)", filters);
+        // A case added since the timings were taken still runs somewhere.
+        Assert.Contains(
+            @"(FullyQualifiedName=Slow.Theory&DisplayName!=Slow.Theory\(x: 1\)&DisplayName!=Slow.Theory\(x: 2\)"
+                + @"&DisplayName!=Slow.Theory\(x: 3\))",
+            filters
         );
+        Assert.Contains("FullyQualifiedName~Quick0.", filters);
+        // The theory runs in several processes, so none of them expects it whole.
         Assert.Equal(
-            "FullyQualifiedName~Quick0.",
-            groups.SelectMany(group => group).Single(u => u.Name == "Quick0").Filter
-        );
-        Assert.Equal(
-            slow.Tests.Concat(quick.Select(type => type.Tests[0])).Order(StringComparer.Ordinal),
+            [
+                "Quick0.T",
+                "Quick1.T",
+                "Quick2.T",
+                "Quick3.T",
+                "Quick4.T",
+                "Quick5.T",
+                "Quick6.T",
+                "Quick7.T",
+                "Slow.Fact",
+            ],
             groups.SelectMany(group => group).SelectMany(unit => unit.Tests).Order(StringComparer.Ordinal)
         );
     }
