@@ -36,3 +36,28 @@ install_missing() {
     exit 1
   fi
 }
+
+# Whether the build that a stamp stands for must run again: when the stamp or the program is missing, or a file or
+# folder in the given places is newer than the stamp. A folder is newer when a file in it was deleted or renamed.
+#   needs_build STAMP PROGRAM PLACE...
+needs_build() {
+  local stamp=$1 program=$2
+  shift 2
+  [[ -f $stamp && -f $program ]] || return 0
+  [[ -n $(find "$@" \( -name artifacts -o -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit) ]]
+}
+
+# Runs a build given as a command, quietly unless it fails, and then marks its stamp with the time at which it started,
+# so that a file changed while it ran is built the next time.
+#   build_with_stamp STAMP COMMAND...
+build_with_stamp() {
+  local stamp=$1 output
+  shift
+  mkdir -p "$(dirname "$stamp")"
+  touch "$stamp.new"
+  if ! output=$("$@" 2>&1); then
+    echo "$output" >&2
+    return 1
+  fi
+  mv "$stamp.new" "$stamp"
+}

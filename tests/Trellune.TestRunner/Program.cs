@@ -27,12 +27,16 @@ var classes = TestClasses.In(assemblyPath);
 var timings = Timings.Read();
 
 // A filter chooses by method as well as by class, so a filtered run keeps to one process.
-List<List<string>> groups = filter is null
-    ? Groups.Balance(classes, timings, Run.ProcessCount)
-    :
+List<(string Filter, List<string> Tests)> groups = filter is null
+    ?
     [
-        [],
-    ];
+        .. Groups
+            .Balance(classes, timings, Run.ProcessCount)
+            .Select(units =>
+                (string.Join('|', units.Select(unit => unit.Filter)), units.SelectMany(unit => unit.Tests).ToList())
+            ),
+    ]
+    : [(filter, Chosen(filter))];
 var results = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(assemblyPath))!, "test-results");
 if (Directory.Exists(results))
     Directory.Delete(results, recursive: true);
@@ -43,9 +47,24 @@ Console.WriteLine(
         ? $"Running the tests of {classes.Count} classes in {groups.Count} processes."
         : $"Running the tests that match {filter}."
 );
-var outcomes = await Task.WhenAll(groups.Select((group, i) => Run.Group(assemblyPath, i, group, filter, results)));
+Console.WriteLine($"A process in which no test starts or ends for {Run.HangSeconds:0} s is stopped.");
+var outcomes = await Task.WhenAll(
+    groups.Select((group, i) => Run.Group(assemblyPath, i, group.Filter, group.Tests, results))
+);
 var summary = Summary.Of(outcomes);
 summary.Print(clock.Elapsed);
 if (writeTimings && summary.Failed == 0)
-    Timings.Write(summary.SecondsByClass);
+    Timings.Write(summary.SecondsByTest);
 return summary.Failed > 0 || outcomes.Any(outcome => outcome.Broken is not null) ? 1 : 0;
+
+// The tests that a filter of one word chooses: those whose full names hold it, in any case. Of a filter with
+// operators, none are known.
+List<string> Chosen(string words) =>
+    words.IndexOfAny(['=', '~', '!', '&', '|', '(', ')']) >= 0
+        ? []
+        :
+        [
+            .. classes
+                .SelectMany(type => type.Tests)
+                .Where(test => test.Contains(words, StringComparison.OrdinalIgnoreCase)),
+        ];

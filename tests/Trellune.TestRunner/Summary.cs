@@ -17,21 +17,36 @@ public sealed class Summary
     /// <summary>Lines of a broken process's log that are shown.</summary>
     private const int LogLines = 30;
 
+    /// <summary>Names of the tests that a process never ran that are shown.</summary>
+    private const int NotRunShown = 10;
+
     private readonly List<string> failures = [];
     private readonly List<string> failedNames = [];
     private readonly List<string> broken = [];
+    private readonly List<double> processSeconds = [];
 
     public int Passed { get; private set; }
     public int Failed { get; private set; }
     public int Skipped { get; private set; }
 
-    /// <summary>Seconds spent in each class, for the timings.</summary>
-    public Dictionary<string, double> SecondsByClass { get; } = [];
-
-    public static int CountOf(string resultsFile) => Results(XDocument.Load(resultsFile)).Count();
+    /// <summary>Seconds spent in each test, or each case of a theory, by the name that it shows, for the timings.</summary>
+    public Dictionary<string, double> SecondsByTest { get; } = [];
 
     public static bool HasFailures(string resultsFile) =>
-        Results(XDocument.Load(resultsFile)).Any(result => (string?)result.Attribute("outcome") == "Failed");
+        File.Exists(resultsFile)
+        && Results(XDocument.Load(resultsFile)).Any(result => (string?)result.Attribute("outcome") == "Failed");
+
+    /// <summary>The tests that have a result in a results file, by the names in <see cref="TestClass.Tests"/>.</summary>
+    public static IEnumerable<string> TestsIn(string resultsFile)
+    {
+        if (!File.Exists(resultsFile))
+            return [];
+        var document = XDocument.Load(resultsFile);
+        var names = NamesById(document);
+        return Results(document)
+            .Select(result => names.GetValueOrDefault((string)result.Attribute("testId")!))
+            .OfType<string>();
+    }
 
     public static Summary Of(IEnumerable<Outcome> outcomes)
     {
@@ -40,14 +55,37 @@ public sealed class Summary
         {
             if (File.Exists(outcome.ResultsFile))
                 summary.Add(XDocument.Load(outcome.ResultsFile));
+            summary.processSeconds.Add(outcome.Seconds);
+            var process = $"Process {outcome.Index + 1}";
             if (outcome.Broken is not null)
             {
                 summary.Failed++;
-                summary.failedNames.Add($"process {outcome.Index + 1}");
+                summary.failedNames.Add(outcome.Culprit ?? $"process {outcome.Index + 1}");
+                var culprit = outcome.Culprit is null ? "" : $" in {outcome.Culprit}";
                 var log = File.ReadLines(outcome.LogFile).TakeLast(LogLines);
                 summary.broken.Add(
-                    $"Process {outcome.Index + 1} {outcome.Broken}. The end of {outcome.LogFile}:\n    "
-                        + string.Join("\n    ", log)
+                    outcome.Crash is { } crash
+                        ? $"{process} crashed{culprit}:\n    {crash.Reason}"
+                            + (crash.Frame is null ? "" : $"\n    {crash.Frame}")
+                            + Lost(outcome)
+                            + $"\n  The rest is in {outcome.LogFile}."
+                        : $"{process} {outcome.Broken}"
+                            + (outcome.Culprit is null ? "" : $"; it was in {outcome.Culprit}")
+                            + "."
+                            + Lost(outcome)
+                            + $" The end of {outcome.LogFile}:\n    "
+                            + string.Join("\n    ", log)
+                );
+            }
+            if (outcome.NotRun.Count > 0)
+            {
+                // A test that never ran has not passed.
+                summary.Failed += outcome.NotRun.Count;
+                summary.failedNames.Add($"{outcome.NotRun.Count} that never ran in process {outcome.Index + 1}");
+                summary.broken.Add(
+                    $"{process} never ran {outcome.NotRun.Count} of its tests: "
+                        + string.Join(", ", outcome.NotRun.Take(NotRunShown))
+                        + (outcome.NotRun.Count > NotRunShown ? ", ..." : "")
                 );
             }
         }
@@ -64,26 +102,48 @@ public sealed class Summary
             Console.WriteLine(process);
         if (failures.Count + broken.Count > 0)
             Console.WriteLine($"Failed: {string.Join(", ", failedNames)}");
+        if (processSeconds.Count > 1)
+            Console.WriteLine(
+                $"The processes took {processSeconds.Min():0} to {processSeconds.Max():0} s, "
+                    + $"{Median(processSeconds):0} s at the median."
+            );
         Console.WriteLine($"Took {elapsed.TotalSeconds:0} s.");
         Console.WriteLine($"Total: {Counts}");
     }
 
     private static IEnumerable<XElement> Results(XDocument document) => document.Descendants(Trx + "UnitTestResult");
 
-    private void Add(XDocument document)
-    {
-        var classByTest = document
+    private static Dictionary<string, string> NamesById(XDocument document) =>
+        document
             .Descendants(Trx + "UnitTest")
             .ToDictionary(
                 test => (string)test.Attribute("id")!,
-                test => (string)test.Element(Trx + "TestMethod")!.Attribute("className")!
+                test =>
+                    test.Element(Trx + "TestMethod") is { } method
+                        ? $"{(string)method.Attribute("className")!}.{(string)method.Attribute("name")!}"
+                        : (string)test.Attribute("name")!
             );
+
+    /// <summary>The tests that are counted neither as passed nor as failed, as they left no result.</summary>
+    private static string Lost(Outcome outcome) =>
+        outcome.Lost == 0 ? "" : $"\n  {outcome.Lost} tests that ended before it left no result, and are not counted.";
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return (sorted[(sorted.Count - 1) / 2] + sorted[sorted.Count / 2]) / 2;
+    }
+
+    private void Add(XDocument document)
+    {
+        var names = NamesById(document);
         foreach (var result in Results(document))
         {
             var name = (string)result.Attribute("testName")!;
-            if (classByTest.TryGetValue((string)result.Attribute("testId")!, out var type))
-                SecondsByClass[type] =
-                    SecondsByClass.GetValueOrDefault(type)
+            // By the name that it shows, which tells a theory's cases apart.
+            if (names.ContainsKey((string)result.Attribute("testId")!))
+                SecondsByTest[name] =
+                    SecondsByTest.GetValueOrDefault(name)
                     + TimeSpan
                         .Parse((string?)result.Attribute("duration") ?? "0", CultureInfo.InvariantCulture)
                         .TotalSeconds;

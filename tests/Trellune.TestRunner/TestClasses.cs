@@ -3,28 +3,38 @@ using System.Runtime.Loader;
 
 namespace Trellune.TestRunner;
 
-/// <summary>The classes of a test assembly that hold tests, by full name.</summary>
+/// <summary>A class of a test assembly and its tests, by name.</summary>
+/// <param name="Name">The class's full name.</param>
+/// <param name="Tests">Its test methods, each as the class's name, a dot and the method's name.</param>
+public sealed record TestClass(string Name, IReadOnlyList<string> Tests);
+
+/// <summary>The classes of a test assembly that hold tests.</summary>
 public static class TestClasses
 {
     private static readonly string[] TestAttributes = ["Xunit.FactAttribute", "Xunit.TheoryAttribute"];
 
-    public static List<string> In(string assemblyPath)
+    public static List<TestClass> In(string assemblyPath)
     {
         var context = new ResolvingContext(Path.GetFullPath(assemblyPath));
         var assembly = context.LoadFromAssemblyPath(Path.GetFullPath(assemblyPath));
         var classes = assembly
             .GetTypes()
-            .Where(type => type is { IsClass: true, IsAbstract: false } && HasTests(type))
-            .Select(type => type.FullName!)
-            .Order(StringComparer.Ordinal)
+            .Where(type => type is { IsClass: true, IsAbstract: false })
+            .Select(type => new TestClass(type.FullName!, TestsOf(type)))
+            .Where(type => type.Tests.Count > 0)
+            .OrderBy(type => type.Name, StringComparer.Ordinal)
             .ToList();
         context.Unload();
         return classes;
     }
 
-    private static bool HasTests(Type type) =>
+    private static List<string> TestsOf(Type type) =>
         type.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static)
-            .Any(method => method.CustomAttributes.Any(attribute => IsTest(attribute.AttributeType)));
+            .Where(method => method.CustomAttributes.Any(attribute => IsTest(attribute.AttributeType)))
+            .Select(method => $"{type.FullName}.{method.Name}")
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToList();
 
     private static bool IsTest(Type? attribute)
     {

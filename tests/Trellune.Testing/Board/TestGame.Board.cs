@@ -16,21 +16,19 @@ public sealed partial class TestGame
     public float MusicLead => SoundManager.Instance.GetSouceTime() - Board.BoardTime;
 
     /// <summary>A player who is past the tutorial, with a chart (see <see cref="Chart"/>) just started on the board.</summary>
-    public static TestGame Playing(string chart, TestOptions? options = null)
-    {
-        var game = PastTutorial(options);
-        game.OpenChart(chart);
-        game.StartPlay();
-        return game;
-    }
+    public static TestGame Playing(string chart, TestOptions? options = null) =>
+        Then(
+            PastTutorial(options),
+            game =>
+            {
+                game.OpenChart(chart);
+                game.StartPlay();
+            }
+        );
 
     /// <summary>As <see cref="Bare"/>, for a player whose misses count.</summary>
-    public static TestGame PastTutorial(TestOptions? options = null)
-    {
-        var game = Bare(options);
-        game.Manager.configCenter.IsNewPlayer = false;
-        return game;
-    }
+    public static TestGame PastTutorial(TestOptions? options = null) =>
+        Then(Bare(options), game => game.Manager.configCenter.IsNewPlayer = false);
 
     /// <summary>Opens the board on a song of the catalogue and waits until it could start.</summary>
     public MainGameView OpenSong(string musicId)

@@ -22,8 +22,7 @@ public sealed partial class TestGame
                 prepare?.Invoke();
             }
         );
-        game.WaitForStartTile();
-        return game;
+        return Then(game, game => game.WaitForStartTile());
     }
 
     /// <summary>Stores what a player who is past all guides has; for the time before a launch.</summary>
@@ -37,9 +36,7 @@ public sealed partial class TestGame
     /// <summary>As <see cref="Returning"/>, and on to the hall's song list.</summary>
     public static TestGame AtHall(TestOptions? options = null, Action? prepare = null)
     {
-        var game = Returning(options, prepare);
-        game.EnterHall();
-        return game;
+        return Then(Returning(options, prepare), game => game.EnterHall());
     }
 
     /// <summary>Goes from a launch, or from any start tile, back to the hall's song list.</summary>

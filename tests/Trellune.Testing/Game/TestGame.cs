@@ -33,12 +33,32 @@ public sealed partial class TestGame : TestWorld
         this.VisibleLabels().Find(label => label == World.Find<FileWarning>()!.message)?.Text;
 
     /// <summary>A game whose services are up and that shows no screen.</summary>
-    public static TestGame Bare(TestOptions? options = null, Action? prepare = null)
+    public static TestGame Bare(TestOptions? options = null, Action? prepare = null) =>
+        Then(
+            new TestGame(options, prepare),
+            game =>
+            {
+                game.isBare = true;
+                game.ClearScreens();
+            }
+        );
+
+    /// <summary>
+    /// Takes a game that was just made on through the steps that set it up for a test, and disposes it when one of
+    /// them throws: a world that nobody disposes would refuse the next tests of the process their own.
+    /// </summary>
+    private static TestGame Then(TestGame game, Action<TestGame> steps)
     {
-        var game = new TestGame(options, prepare);
-        game.isBare = true;
-        game.ClearScreens();
-        return game;
+        try
+        {
+            steps(game);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     /// <summary>A bare game comes back bare; any other is left starting up.</summary>

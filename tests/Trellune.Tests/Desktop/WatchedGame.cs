@@ -42,6 +42,9 @@ internal sealed class WatchedGame(string file) : Component, ILateUpdate
     private int heartsTapped;
     private (long Frame, long Drawn)? pausedAt;
 
+    /// <summary>Where the heart on offer was in the frame before, to offer it only once it stands still.</summary>
+    private Vector2? lastHeart;
+
     public static int Run(string sightFile, string[] arguments)
     {
         Log.Written += JoinWorld;
@@ -110,12 +113,20 @@ internal sealed class WatchedGame(string file) : Component, ILateUpdate
             heartsTapped++;
 
         var list = MusicListView.Instance!.uiList_musicList;
-        var rows = TestGame
-            .CellsOf<MusicUIItem>(list)
-            .FindAll(row => row.Liked.IsRunning && list.ViewPort.WorldBounds.Contains(row.Liked.Node.WorldPosition));
-        // A screen that opens holds input off for a moment.
-        var next = rows.Count > 0 && Pointers.Current.InputEnabled ? rows[heartsTapped % rows.Count] : null;
-        return (next is null ? new("patience") : At(next.MusicInfo.musicId, next.Liked.Node)) with { Likes = likes };
+        var cells = TestGame.CellsOf<MusicUIItem>(list);
+        var rows = cells.FindAll(row =>
+            row.Liked.IsRunning && list.ViewPort.WorldBounds.Contains(row.Liked.Node.WorldPosition)
+        );
+        // A screen that opens holds input off for a moment, and a heart that still slides in is not where it was
+        // seen by the time the click comes; nor is one in a list that still moves.
+        var next =
+            rows.Count > 0 && Pointers.Current.InputEnabled && !cells.Exists(row => row.Sliding)
+                ? rows[heartsTapped % rows.Count]
+                : null;
+        var at = next?.Liked.Node.WorldBounds.Center;
+        var settled = at is not null && at == lastHeart;
+        lastHeart = at;
+        return (settled ? At(next!.MusicInfo.musicId, at!.Value) : new("patience")) with { Likes = likes };
     }
 
     private static Sight AtRaceTab() => At(ViewNames.Race, NavigationView.Instance.pvp.rt);

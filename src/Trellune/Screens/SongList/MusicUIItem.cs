@@ -36,6 +36,9 @@ public sealed partial class MusicUIItem : SongCell
     private Tween? anima;
     private Tween? seq;
 
+    /// <summary>Whether the row is still on its way in from the left, or waiting to start.</summary>
+    public bool Sliding => anima is { IsActive: true };
+
     /// <param name="source">The list that the row is in, for analytics.</param>
     public void Init(string musicId, string source)
     {
