@@ -10,15 +10,6 @@ public class SongGoalTests
 {
     private static readonly List<Song> Songs = Song.ReadAll(Repository.Content);
 
-    /// <summary>
-    /// The goals that these charts still miss, each as the measure words it; a song that meets one again fails
-    /// here until it leaves this list.
-    /// </summary>
-    private static readonly Dictionary<string, string[]> KnownMisses = new();
-
-    /// <summary>Songs whose density is another difficulty's, with the songs they overlap.</summary>
-    private static readonly string[] KnownMisfits = [];
-
     public static TheoryData<string> Ids => [.. Songs.Select(song => song.Id)];
 
     [LinuxTheory]
@@ -32,11 +23,7 @@ public class SongGoalTests
 
         var missed = SongGoals.MissedByScore(SongMixer.Seconds(score), song.Difficulty, Measure(song, score)).ToList();
 
-        var known = KnownMisses.GetValueOrDefault(song.Stem, []);
-        Assert.True(
-            missed.Count == known.Length && known.All(goal => missed.Any(miss => miss.Contains(goal))),
-            $"{song.Stem}: misses {string.Join(", ", missed)}; known to miss {string.Join(", ", known)}"
-        );
+        Assert.True(missed.Count == 0, $"{song.Stem}: misses {string.Join(", ", missed)}");
     }
 
     [LinuxFact]
@@ -46,9 +33,7 @@ public class SongGoalTests
             .MisfitLabels([.. Songs.Select(song => (song, Measure(song, ReadScore(song)).TapsPerSecond))])
             .ToList();
 
-        var unknown = misfits.Where(misfit => !KnownMisfits.Any(stem => misfit.Contains(stem))).ToList();
-        Assert.True(unknown.Count == 0, string.Join("\n", unknown));
-        Assert.All(KnownMisfits, stem => Assert.Contains(misfits, misfit => misfit.Contains(stem)));
+        Assert.True(misfits.Count == 0, string.Join("\n", misfits));
     }
 
     [Fact]
