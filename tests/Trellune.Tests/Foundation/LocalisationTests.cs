@@ -39,6 +39,23 @@ public sealed class LocalisationTests
         Assert.Equal(EnumLanguageType.German, game.Manager.languageManager.LanguageType);
     }
 
+    // The language table, the list of own names and the enumeration are kept apart, and a row out of step with the
+    // others chooses or ticks another language without any error.
+    [Fact]
+    public void Each_row_of_the_choosers_chooses_and_ticks_its_own_language()
+    {
+        using var game = TestGame.Bare();
+        var language = game.Manager.languageManager;
+        var rows = TableHelper.AllTables.languageType.Data;
+
+        Assert.Equal(Enum.GetValues<EnumLanguageType>(), rows.Select(row => row.Enum));
+        foreach (var row in rows)
+        {
+            language.Choose(row.ShowName);
+            Assert.Equal((row.Enum, row.Enum.ToString()), (language.LanguageType, row.EnumName));
+        }
+    }
+
     [Fact]
     public void The_two_language_drop_down_changes_only_this_run()
     {
