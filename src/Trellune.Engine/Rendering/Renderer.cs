@@ -29,6 +29,9 @@ public sealed class Renderer
 
     internal List<FrameFilter> Filters { get; } = [];
 
+    /// <summary>Textures let go of since the last frame, freed as the next begins.</summary>
+    internal DeviceGarbage Garbage { get; } = new();
+
     /// <summary>Readies the process for drawing, mostly on another thread. Call it early; it needs no world.</summary>
     public static void WarmUp()
     {
@@ -69,6 +72,7 @@ public sealed class Renderer
     public void Draw(SKCanvas canvas, SKRectI viewport)
     {
         FramesDrawn++;
+        Garbage.Free();
         scene.Context.PixelsPerUnit = viewport.Width / root.Width;
         for (var i = 0; i < RehearsalsPerFrame && unrehearsed.TryDequeue(out var graphic); i++)
             if (!graphic.IsDestroyed)
