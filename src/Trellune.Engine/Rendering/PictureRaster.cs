@@ -25,19 +25,17 @@ internal sealed class PictureRaster : IDisposable
     private bool shaderOnDevice;
     private PictureRaster? half;
 
+    /// <param name="image">A texture only on the main thread.</param>
     public PictureRaster(SKImage image, float scale)
     {
         this.scale = scale;
-        if (image.IsTextureBacked)
-            throw new ArgumentException("A picture's pixels start on the processor.", nameof(image));
-        pixels = image;
-    }
-
-    private PictureRaster(SKImage texture, float scale, DeviceGarbage garbage)
-    {
-        this.scale = scale;
-        this.texture = DeviceGarbage.Keep(texture);
-        this.garbage = garbage;
+        if (!image.IsTextureBacked)
+            pixels = image;
+        else
+        {
+            texture = DeviceGarbage.Keep(image);
+            garbage = Renderer.Current.Garbage;
+        }
     }
 
     ~PictureRaster() => HandInDevice();
@@ -142,7 +140,7 @@ internal sealed class PictureRaster : IDisposable
             // Halved where the pixels are, rather than read back.
             using var onDevice = SKSurface.Create(gpu, true, info);
             onDevice.Canvas.DrawImage(texture, info.Rect, Sampling);
-            return new PictureRaster(onDevice.Snapshot(), scale / 2, Renderer.Current.Garbage);
+            return new PictureRaster(onDevice.Snapshot(), scale / 2);
         }
         using var surface = SKSurface.Create(info);
         surface.Canvas.DrawImage(ImageFor(null), info.Rect, Sampling);

@@ -125,7 +125,9 @@ public sealed class Renderer
     private SKImage DrawBlurred(int belowOrder, float blur, Color tint)
     {
         var info = new SKImageInfo((int)(root.Width * BlurScale), (int)(root.Height * BlurScale));
-        using var sharp = SKSurface.Create(info);
+        // On the device of the frames, so that the pictures below are drawn from their textures, not read back.
+        var device = scene.Context.Device;
+        using var sharp = MakeSurface(device, info);
         draft ??= new ScenePainter(isDraft: true);
         draft.Context.PixelsPerUnit = DisplayScale ?? scene.Context.PixelsPerUnit;
         draft.Paint(sharp.Canvas, info.Rect, root, belowOrder);
@@ -140,8 +142,11 @@ public sealed class Renderer
         );
         using var tinting = SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
         using var paint = new SKPaint { ImageFilter = filter, ColorFilter = tinting };
-        using var blurred = SKSurface.Create(info);
+        using var blurred = MakeSurface(device, info);
         blurred.Canvas.DrawImage(frame, 0, 0, SKSamplingOptions.Default, paint);
         return blurred.Snapshot();
     }
+
+    private static SKSurface MakeSurface(GRRecordingContext? device, SKImageInfo info) =>
+        device is null ? SKSurface.Create(info) : SKSurface.Create(device, true, info);
 }

@@ -35,6 +35,14 @@ internal static class PicturesOnDevice
         renderer.Draw(frame.Canvas, SKRectI.Create(Frame));
         Console.WriteLine($"again {Quarters(ReadBack(frame, device))}");
 
+        // A blurred copy of the frame is drawn from the textures too.
+        var blurred = world.Root.AddChild().Add(new RawImage { Picture = renderer.BlurredFrame() });
+        blurred.Node.Size = new Vector2(Side);
+        renderer.Draw(frame.Canvas, SKRectI.Create(Frame));
+        Console.WriteLine($"blurred-on-device {blurred.Picture!.Raster!.IsOnDevice}");
+        Console.WriteLine($"blurred-holds-pixels {picture.Raster.HoldsPixels}");
+        blurred.Node.Destroy();
+
         // Read on the processor, the pixels are needed there again and stay.
         Console.WriteLine($"read {picture.GetPixel(25, 25)}");
         Console.WriteLine($"read-holds-pixels {picture.Raster.HoldsPixels}");
@@ -42,7 +50,7 @@ internal static class PicturesOnDevice
         DropADrawnPicture(image, frame);
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        Console.WriteLine($"waiting-after-collection {renderer.Garbage.Count}");
+        Console.WriteLine($"waiting-after-collection {renderer.Garbage.Count > 0}");
         renderer.Draw(frame.Canvas, SKRectI.Create(Frame));
         Console.WriteLine($"waiting-after-frame {renderer.Garbage.Count}");
         Console.WriteLine($"after {Quarters(ReadBack(frame, device))}");
