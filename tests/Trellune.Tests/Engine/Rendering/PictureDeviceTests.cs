@@ -30,6 +30,7 @@ public class PictureDeviceTests
                 ["again"] = RedGreenBlueWhite,
                 ["blurred-on-device"] = "True",
                 ["blurred-holds-pixels"] = "False",
+                ["blurred-quarters"] = "red,green,blue,white",
                 ["read"] = Color.FromSkia(SkiaSharp.SKColors.Red).ToString(),
                 ["read-holds-pixels"] = "True",
                 ["waiting-after-collection"] = "True",

@@ -41,6 +41,7 @@ internal static class PicturesOnDevice
         renderer.Draw(frame.Canvas, SKRectI.Create(Frame));
         Console.WriteLine($"blurred-on-device {blurred.Picture!.Raster!.IsOnDevice}");
         Console.WriteLine($"blurred-holds-pixels {picture.Raster.HoldsPixels}");
+        Console.WriteLine($"blurred-quarters {BlurredQuarters(blurred.Picture)}");
         blurred.Node.Destroy();
 
         // Read on the processor, the pixels are needed there again and stay.
@@ -72,6 +73,25 @@ internal static class PicturesOnDevice
         var pixels = new SKBitmap(new SKImageInfo(Frame.Width, Frame.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         frame.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
         return pixels;
+    }
+
+    /// <summary>The strongest channel at the middle of each quarter of the picture, in a copy of the whole canvas.</summary>
+    private static string BlurredQuarters(Picture frame)
+    {
+        var centre = frame.Size / 2;
+        var quarter = Side / 4;
+        (float X, float Y)[] middles = [(-1, -1), (1, -1), (-1, 1), (1, 1)];
+        return string.Join(
+            ",",
+            middles.Select(at =>
+            {
+                var color = frame.GetPixel((int)(centre.X + at.X * quarter), (int)(centre.Y + at.Y * quarter));
+                return color.R > 0.5f && color.G > 0.5f && color.B > 0.5f ? "white"
+                    : color.R > MathF.Max(color.G, color.B) ? "red"
+                    : color.G > color.B ? "green"
+                    : "blue";
+            })
+        );
     }
 
     /// <summary>The colours at the middles of the picture's quarters: top left, top right, bottom left, bottom right.</summary>
