@@ -125,14 +125,16 @@ public sealed class Renderer
     private SKImage DrawBlurred(int belowOrder, float blur, Color tint)
     {
         var info = new SKImageInfo((int)(root.Width * BlurScale), (int)(root.Height * BlurScale));
-        // On the device of the frames, so that the pictures below are drawn from their textures, not read back.
+        // Drawn on the device of the frames, so that the pictures below come from their textures and are not read
+        // back one by one; blurred on the processor, where a blur needs no shader compiled for its radius.
         var device = scene.Context.Device;
-        using var sharp = MakeSurface(device, info);
+        using var sharp = device is null ? SKSurface.Create(info) : SKSurface.Create(device, true, info);
         draft ??= new ScenePainter(isDraft: true);
         draft.Context.PixelsPerUnit = DisplayScale ?? scene.Context.PixelsPerUnit;
         draft.Paint(sharp.Canvas, info.Rect, root, belowOrder);
 
-        using var frame = sharp.Snapshot();
+        using var drawn = sharp.Snapshot();
+        using var frame = drawn.ToRasterImage(ensurePixelData: true);
         using var filter = SKImageFilter.CreateBlur(
             blur * BlurScale,
             blur * BlurScale,
@@ -142,11 +144,8 @@ public sealed class Renderer
         );
         using var tinting = SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
         using var paint = new SKPaint { ImageFilter = filter, ColorFilter = tinting };
-        using var blurred = MakeSurface(device, info);
+        using var blurred = SKSurface.Create(info);
         blurred.Canvas.DrawImage(frame, 0, 0, SKSamplingOptions.Default, paint);
         return blurred.Snapshot();
     }
-
-    private static SKSurface MakeSurface(GRRecordingContext? device, SKImageInfo info) =>
-        device is null ? SKSurface.Create(info) : SKSurface.Create(device, true, info);
 }
