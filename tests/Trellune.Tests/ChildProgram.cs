@@ -19,6 +19,8 @@ internal static class ChildProgram
             return WatchedGame.Run(sightFile, options);
         if (args is [AskAboutAMissingWindow])
             DestroyAMissingWindow();
+        else if (args is [PicturesOnDevice.Command])
+            PicturesOnDevice.Run();
         else if (args is [ListLibraries])
             ListLibrariesOfAStart();
         else

@@ -15,7 +15,18 @@ public sealed class DrawContext
     private readonly MeshPainter meshPainter = new();
     private readonly Dictionary<uint, SKColorFilter> tints = [];
 
-    public SKCanvas Canvas { get; internal set; } = null!;
+    public SKCanvas Canvas
+    {
+        get;
+        internal set
+        {
+            field = value;
+            Device = value.Context;
+        }
+    } = null!;
+
+    /// <summary>The OpenGL device of <see cref="Canvas"/>; null for a raster canvas.</summary>
+    internal GRRecordingContext? Device { get; private set; }
 
     /// <summary>The opacity of the groups above, to be multiplied into the graphic's own colour.</summary>
     public float Alpha { get; internal set; } = 1;
@@ -71,7 +82,7 @@ public sealed class DrawContext
         TintPaint(tint, additive).IsAntialias = IsRotated;
         var upsideDown = SKRect.Create(area.X, -area.Max.Y, area.Width, area.Height);
         Canvas.Scale(1, -1);
-        Canvas.DrawImage(raster.Image, upsideDown, PictureRaster.Sampling, paint);
+        Canvas.DrawImage(raster.ImageFor(Device), upsideDown, PictureRaster.Sampling, paint);
         Canvas.Scale(1, -1);
     }
 
@@ -94,7 +105,7 @@ public sealed class DrawContext
             meshPainter.Draw(Canvas, shape, null, ColorPaint(Color.White, additive));
         else if (RasterFor(picture, pictureSize) is { } raster)
         {
-            TintPaint(Color.White, additive, raster.Shader);
+            TintPaint(Color.White, additive, raster.ShaderFor(Device));
             meshPainter.Draw(Canvas, shape, new Vector2(raster.Image.Width, raster.Image.Height), paint);
         }
     }
@@ -119,7 +130,7 @@ public sealed class DrawContext
         if (!(stretch > 0))
             return null;
         var raster = picture.IsReadyFor(wanted) ? picture.Raster : Renderer.Current.RasterToDraw(picture, wanted);
-        return raster?.ReducedFor(picture.Size.X * stretch * NodeScale * PixelsPerUnit);
+        return raster?.ReducedFor(picture.Size.X * stretch * NodeScale * PixelsPerUnit, Device);
     }
 
     private SKColorFilter TintFilter(SKColor color)

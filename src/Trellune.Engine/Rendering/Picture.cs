@@ -90,7 +90,7 @@ public sealed class Picture
     /// <summary>The colour at a point, counted in units of <see cref="Size"/> from the top left corner.</summary>
     public Color GetPixel(int x, int y)
     {
-        if (RasterAt(1) is not { Image: var image })
+        if (RasterAt(1)?.ImageFor(null) is not { } image)
             return Color.Clear;
         using var pixels = image.PeekPixels();
         var at = new Vector2(x + 0.5f, y + 0.5f) * new Vector2(image.Width, image.Height) / Size;
@@ -100,7 +100,7 @@ public sealed class Picture
     /// <summary>Empty when the picture is destroyed or damaged.</summary>
     public byte[] EncodePng()
     {
-        using var data = RasterAt(1)?.Image.Encode(SKEncodedImageFormat.Png, 100);
+        using var data = RasterAt(1)?.ImageFor(null).Encode(SKEncodedImageFormat.Png, 100);
         return data?.ToArray() ?? [];
     }
 

@@ -2,42 +2,148 @@ using SkiaSharp;
 
 namespace Trellune.Engine;
 
-/// <summary>The pixels of a <see cref="Picture"/> at one scale.</summary>
-internal sealed class PictureRaster(SKImage image, float scale) : IDisposable
+/// <summary>
+/// The pixels of a <see cref="Picture"/> at one scale. Once they are drawn with OpenGL they become a texture and the
+/// processor's copy is let go of; only a picture that is then needed on the processor again, such as one drawn into
+/// a blurred copy or read pixel by pixel, keeps both.
+/// </summary>
+internal sealed class PictureRaster : IDisposable
 {
     public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
     /// <summary>Below this many screen pixels per picture pixel, filtering skips pixels and the picture sparkles.</summary>
     private const float HalveBelow = 0.5f;
 
+    private readonly float scale;
+    private volatile SKImage? pixels;
+    private volatile SKImage? texture;
+    private DeviceGarbage? garbage;
     private SKShader? shader;
+    private SKImage? shaderImage;
+
+    /// <summary>Whether the shader is of the texture; kept apart because the finalizer may not ask the image.</summary>
+    private bool shaderOnDevice;
     private PictureRaster? half;
 
-    public SKImage Image => image;
+    /// <param name="image">A texture only on the main thread.</param>
+    public PictureRaster(SKImage image, float scale)
+    {
+        this.scale = scale;
+        if (!image.IsTextureBacked)
+            pixels = image;
+        else
+        {
+            texture = DeviceGarbage.Keep(image);
+            garbage = Renderer.Current.Garbage;
+        }
+    }
+
+    ~PictureRaster() => HandInDevice();
+
+    /// <summary>The pixels wherever they are, for their size and kind; to draw with, see <see cref="ImageFor"/>.</summary>
+    public SKImage Image => texture ?? pixels!;
+
     public float Scale => scale;
-    public SKShader Shader => shader ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
+
+    /// <summary>Whether a copy of the pixels is held on the processor.</summary>
+    public bool HoldsPixels => pixels is not null;
+
+    /// <summary>Whether the pixels are a texture of the OpenGL device.</summary>
+    public bool IsOnDevice => texture is not null;
+
+    /// <summary>
+    /// The pixels to draw on a canvas of <paramref name="device"/>, or on a raster canvas when it is null. On the main
+    /// thread only, when the pixels are or are to be on the device.
+    /// </summary>
+    public SKImage ImageFor(GRRecordingContext? device)
+    {
+        if (device is GRContext gpu)
+            return texture ?? Upload(gpu);
+        if (pixels is { } held)
+            return held;
+        // Needed on the processor again: from now on both copies are kept, rather than read back at every use.
+        return pixels = texture!.ToRasterImage(ensurePixelData: true);
+    }
+
+    /// <summary>A shader of the pixels that <see cref="ImageFor"/> gives.</summary>
+    public SKShader ShaderFor(GRRecordingContext? device)
+    {
+        var image = ImageFor(device);
+        if (shader is not null && shaderImage == image)
+            return shader;
+        if (shaderOnDevice)
+            garbage!.Add(shader);
+        else
+            shader?.Dispose();
+        shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
+        shaderOnDevice = image == texture;
+        if (shaderOnDevice)
+            DeviceGarbage.Keep(shader);
+        shaderImage = image;
+        return shader;
+    }
 
     /// <summary>
     /// These pixels, halved as often as it takes to show them <paramref name="width"/> pixels wide. Unlike mipmaps,
     /// this needs no further shaders compiled and is quick on a raster canvas too.
     /// </summary>
-    public PictureRaster ReducedFor(float width) =>
-        width >= image.Width * HalveBelow || image.Width < 2 || image.Height < 2
+    public PictureRaster ReducedFor(float width, GRRecordingContext? device) =>
+        width >= Image.Width * HalveBelow || Image.Width < 2 || Image.Height < 2
             ? this
-            : (half ??= Halve()).ReducedFor(width);
+            : (half ??= Halve(device)).ReducedFor(width, device);
 
+    /// <summary>Any thread may call this: what is on the device is freed at the renderer's next frame.</summary>
     public void Dispose()
     {
-        shader?.Dispose();
+        GC.SuppressFinalize(this);
+        if (!shaderOnDevice)
+            shader?.Dispose();
+        HandInDevice();
         half?.Dispose();
-        image.Dispose();
+        pixels?.Dispose();
     }
 
-    private PictureRaster Halve()
+    private SKImage Upload(GRContext gpu)
     {
-        var info = new SKImageInfo((image.Width + 1) / 2, (image.Height + 1) / 2, SKColorType.Rgba8888);
+        var held = pixels!;
+        if (held.ToTextureImage(gpu) is not { } made)
+            return held;
+        garbage = Renderer.Current.Garbage;
+        texture = DeviceGarbage.Keep(made);
+        pixels = null;
+        // A shader of the processor's pixels would keep them alive.
+        if (shaderImage == held)
+        {
+            shader?.Dispose();
+            (shader, shaderImage) = (null, null);
+        }
+        held.Dispose();
+        return made;
+    }
+
+    /// <summary>Frees nothing itself: the finalizer thread calls this too, which must not touch the device.</summary>
+    private void HandInDevice()
+    {
+        if (garbage is null)
+            return;
+        if (shaderOnDevice)
+            garbage.Add(shader);
+        garbage.Add(texture);
+        garbage = null;
+    }
+
+    private PictureRaster Halve(GRRecordingContext? device)
+    {
+        var info = new SKImageInfo((Image.Width + 1) / 2, (Image.Height + 1) / 2, SKColorType.Rgba8888);
+        if (device is GRContext gpu && texture is not null)
+        {
+            // Halved where the pixels are, rather than read back.
+            using var onDevice = SKSurface.Create(gpu, true, info);
+            onDevice.Canvas.DrawImage(texture, info.Rect, Sampling);
+            return new PictureRaster(onDevice.Snapshot(), scale / 2);
+        }
         using var surface = SKSurface.Create(info);
-        surface.Canvas.DrawImage(image, info.Rect, Sampling);
+        surface.Canvas.DrawImage(ImageFor(null), info.Rect, Sampling);
         return new PictureRaster(surface.Snapshot(), scale / 2);
     }
 }

@@ -29,6 +29,9 @@ public sealed class Renderer
 
     internal List<FrameFilter> Filters { get; } = [];
 
+    /// <summary>Textures let go of since the last frame, freed as the next begins.</summary>
+    internal DeviceGarbage Garbage { get; } = new();
+
     /// <summary>Readies the process for drawing, mostly on another thread. Call it early; it needs no world.</summary>
     public static void WarmUp()
     {
@@ -69,6 +72,7 @@ public sealed class Renderer
     public void Draw(SKCanvas canvas, SKRectI viewport)
     {
         FramesDrawn++;
+        Garbage.Free();
         scene.Context.PixelsPerUnit = viewport.Width / root.Width;
         for (var i = 0; i < RehearsalsPerFrame && unrehearsed.TryDequeue(out var graphic); i++)
             if (!graphic.IsDestroyed)
@@ -121,12 +125,16 @@ public sealed class Renderer
     private SKImage DrawBlurred(int belowOrder, float blur, Color tint)
     {
         var info = new SKImageInfo((int)(root.Width * BlurScale), (int)(root.Height * BlurScale));
-        using var sharp = SKSurface.Create(info);
+        // Drawn on the device of the frames, so that the pictures below come from their textures and are not read
+        // back one by one; blurred on the processor, where a blur needs no shader compiled for its radius.
+        var device = scene.Context.Device;
+        using var sharp = device is null ? SKSurface.Create(info) : SKSurface.Create(device, true, info);
         draft ??= new ScenePainter(isDraft: true);
         draft.Context.PixelsPerUnit = DisplayScale ?? scene.Context.PixelsPerUnit;
         draft.Paint(sharp.Canvas, info.Rect, root, belowOrder);
 
-        using var frame = sharp.Snapshot();
+        using var drawn = sharp.Snapshot();
+        using var frame = drawn.ToRasterImage(ensurePixelData: true);
         using var filter = SKImageFilter.CreateBlur(
             blur * BlurScale,
             blur * BlurScale,

@@ -25,7 +25,8 @@ internal sealed class ScenePainter(bool isDraft)
         var outside = Begin(canvas, viewport, root);
         canvas.Clear(SKColors.Black);
         var unclipped = canvas.Save();
-        if (canvas.Context is not null)
+        // A blurred copy is drawn on the device too, but the frames have tried out the ways of drawing already.
+        if (canvas.Context is not null && !isDraft)
         {
             Place(Matrix3x2.Identity);
             Context.Alpha = 1;
