@@ -27,6 +27,27 @@ public class TileTests
     }
 
     [Fact]
+    public void Every_hit_pulses_the_score_and_pops_its_evaluation_again()
+    {
+        using var game = TestGame.Playing(Of(Taps(2)));
+        var score = game.Board.pointCount;
+
+        for (var hit = 1; hit <= 3; hit++)
+        {
+            score.addPoint(5, PointCount.Perfect);
+            game.Step(0.2);
+            Assert.Equal((103f + 20) / 103, score.text.Node.Scale.X, 0.001);
+            Assert.Equal(1.1f, score.evaluation.Scale.X, 0.001);
+            game.Step(0.3);
+            Assert.Equal(Vector2.One, score.text.Node.Scale);
+            Assert.Equal(1, score.evaluation.Scale.X, 0.001);
+        }
+
+        Assert.Equal("15", score.text.Text);
+        Assert.Equal(103, score.text.FontSize);
+    }
+
+    [Fact]
     public void Every_tile_that_gets_past_costs_one_life()
     {
         using var game = TestGame.Playing(Of(Pair(0), Taps(2, from: 500)));
