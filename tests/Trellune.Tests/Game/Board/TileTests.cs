@@ -48,6 +48,24 @@ public class TileTests
     }
 
     [Fact]
+    public void A_hit_in_a_climax_flashes_the_wave_of_the_skin_there_is_now()
+    {
+        using var game = TestGame.Playing(Of(Taps(2)));
+        var board = game.Board;
+
+        foreach (var skin in new[] { "Skin7", "Skin1" })
+        {
+            board.SetSkin(skin);
+            var wave = board.audioVisualizationCg;
+            board.ClickEffect(climax: true, playClimaxEffectParticle: false);
+            game.Step(0.2);
+            Assert.Equal(1, wave.Alpha, 0.01);
+            game.Step(0.5);
+            Assert.Equal(0, wave.Alpha, 0.01);
+        }
+    }
+
+    [Fact]
     public void Every_tile_that_gets_past_costs_one_life()
     {
         using var game = TestGame.Playing(Of(Pair(0), Taps(2, from: 500)));
