@@ -10,7 +10,7 @@ public sealed class ValueTween<T> : Tween
     private readonly Action<object?, T> set;
     private readonly object? getOwner;
     private readonly object? setOwner;
-    private readonly T end;
+    private T end;
     private readonly Blend<T> blend;
     private T? start;
     private T? from;
@@ -63,6 +63,14 @@ public sealed class ValueTween<T> : Tween
     {
         start = from = value;
         set(setOwner, value);
+        return this;
+    }
+
+    /// <summary>Plays it again, as <see cref="Tween.Restart"/> does, towards another end.</summary>
+    public ValueTween<T> RestartTo(T newEnd)
+    {
+        end = newEnd;
+        Restart();
         return this;
     }
 

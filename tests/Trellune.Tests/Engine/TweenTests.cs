@@ -201,7 +201,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void A_restart_goes_back_to_the_value_it_was_made_to_start_from()
+    public void A_restart_goes_back_to_the_value_it_was_made_to_start_from_and_may_aim_elsewhere()
     {
         var tween = node.MoveXTo(100, 1).From(40).WithLoops(2, LoopMode.Yoyo);
         world.Step(2);
@@ -213,6 +213,10 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(40, node.X);
         world.Step(1);
         Assert.Equal(100, node.X);
+
+        tween.RestartTo(10);
+        world.Step(1);
+        Assert.Equal(10, node.X);
     }
 
     private Action Note(string call) => () => calls.Add(call);
