@@ -90,6 +90,21 @@ public sealed class Fonts : IDisposable
 
     internal ShapedText Shape(string text, in TextFormat format)
     {
+        var textShaper = ReadyShaper();
+        var key = (text, format.Bold, format.Markup);
+        return shaped.Find(key)
+            ?? shaped.Add(key, textShaper.Shape(text, format.Bold ? boldFaces : regularFaces, format.Markup));
+    }
+
+    /// <summary>
+    /// Shapes a string into <paramref name="into"/>, reusing its arrays, and leaves the shared cache alone: for a
+    /// text that keeps changing, such as a counter, whose strings would only push out the others.
+    /// </summary>
+    internal ShapedText ShapeInto(ShapedText into, string text, in TextFormat format) =>
+        ReadyShaper().Shape(text, format.Bold ? boldFaces : regularFaces, format.Markup, into);
+
+    private TextShaper ReadyShaper()
+    {
         shaper ??= new TextShaper();
         if (shaper.Language != Language)
         {
@@ -97,10 +112,7 @@ public sealed class Fonts : IDisposable
             shaped.Clear();
             drawings.Clear();
         }
-
-        var key = (text, format.Bold, format.Markup);
-        return shaped.Find(key)
-            ?? shaped.Add(key, shaper.Shape(text, format.Bold ? boldFaces : regularFaces, format.Markup));
+        return shaper;
     }
 
     /// <summary>The glyphs of some characters, ready to draw; null when they have none.</summary>

@@ -9,10 +9,23 @@ public sealed partial class Label : Graphic, IPreferredSize
     private TextLayout? layout;
     private (string Text, TextFormat Format, Vector2 Size, string Language) arrangedFor;
 
+    /// <summary>A text set anew this often is shaped into the label's own arrays, not into the shared cache.</summary>
+    private const int ChangesOfACounter = 2;
+
+    private int textChanges;
+    private ShapedText? ownShaped;
+    private (string Text, bool Bold, bool Markup, string Language) ownShapedFor;
+
     public string Text
     {
         get;
-        set => field = value ?? "";
+        set
+        {
+            value ??= "";
+            if (value != field)
+                textChanges++;
+            field = value;
+        }
     } = "";
 
     /// <summary>The height of an em in canvas units. A line takes a quarter more.</summary>
@@ -122,7 +135,23 @@ public sealed partial class Label : Graphic, IPreferredSize
         }
     }
 
-    private ShapedText Shaped => Fonts.Current.Shape(Text, format);
+    /// <summary>Shaped once for each string that it is given.</summary>
+    private ShapedText Shaped
+    {
+        get
+        {
+            var fonts = Fonts.Current;
+            if (textChanges < ChangesOfACounter)
+                return fonts.Shape(Text, format);
+            var wanted = (Text, format.Bold, format.Markup, fonts.Language);
+            if (ownShaped is null || ownShapedFor != wanted)
+            {
+                ownShaped = fonts.ShapeInto(ownShaped ?? new ShapedText([], []), Text, format);
+                ownShapedFor = wanted;
+            }
+            return ownShaped;
+        }
+    }
 
     protected override void OnDestroy()
     {

@@ -33,7 +33,8 @@ internal sealed class TextShaper : IDisposable
 
     private Language shapingLanguage = new("en");
 
-    public ShapedText Shape(string text, FontChain fonts, bool markup)
+    /// <param name="into">Filled in place of a new one, if given.</param>
+    public ShapedText Shape(string text, FontChain fonts, bool markup, ShapedText? into = null)
     {
         clusters.Clear();
         glyphs.Clear();
@@ -76,7 +77,10 @@ internal sealed class TextShaper : IDisposable
         }
 
         StartRun(null, text, text.Length);
-        return new ShapedText([.. clusters], [.. glyphs]);
+        if (into is null)
+            return new ShapedText([.. clusters], [.. glyphs]);
+        into.Refill(clusters, glyphs);
+        return into;
     }
 
     public void Dispose() => buffer.Dispose();

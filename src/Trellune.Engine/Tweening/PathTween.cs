@@ -17,6 +17,9 @@ internal sealed class PathTween : Tween
     private readonly PathShape shape;
     private readonly List<(Vector2 Point, float Distance)> line = [];
 
+    /// <summary>Whether the start was put before the points, to be taken out again on a restart.</summary>
+    private bool addedStart;
+
     public PathTween(
         object target,
         Func<Vector2> get,
@@ -32,11 +35,22 @@ internal sealed class PathTween : Tween
         Duration = Math.Max(0, seconds);
     }
 
+    private protected override void OnReset()
+    {
+        if (addedStart)
+            waypoints.RemoveAt(0);
+        addedStart = false;
+        line.Clear();
+    }
+
     private protected override void Begin()
     {
         var start = get();
         if (waypoints.Count == 0 || waypoints[0] != start)
+        {
             waypoints.Insert(0, start);
+            addedStart = true;
+        }
 
         line.Add((start, 0));
         var steps = shape == PathShape.CatmullRom ? StepsPerCurve : 1;

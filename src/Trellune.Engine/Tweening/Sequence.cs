@@ -50,6 +50,13 @@ public sealed class Sequence : Tween
 
     private protected override void Rewind() => MoveBack(0);
 
+    private protected override void OnReset()
+    {
+        cursor = 0;
+        foreach (var (_, _, tween) in items)
+            tween.Reset();
+    }
+
     private protected override void Show(double share)
     {
         var time = (Ease == Ease.Linear ? share : Math.Clamp(Ease.At((float)share), 0, 1)) * Duration;

@@ -46,7 +46,10 @@ public abstract partial class Tween
     internal LoopMode LoopMode { get; set; }
     internal bool IgnoresTimeScale { get; set; }
     internal bool InSequence { get; set; }
-    internal long FrameMade { get; } = Time.Frame;
+    internal long FrameMade { get; private set; } = Time.Frame;
+
+    /// <summary>Whether the runner holds it, until it drops those that are over.</summary>
+    internal bool IsQueued { get; set; }
     internal Action? Started { get; set; }
     internal Action? Updated { get; set; }
     internal Action? Completed { get; set; }
@@ -79,6 +82,34 @@ public abstract partial class Tween
             PlayTo(EndTime);
         IsActive = false;
     }
+
+    /// <summary>
+    /// Plays it again from its beginning, with the same settings and callbacks, from the frame after this one as
+    /// a new tween would. A value tween starts again from the value that there is then, or from its
+    /// <see cref="ValueTween{T}.From"/>. An owner that plays the same change often keeps one and restarts it,
+    /// instead of making a new one each time.
+    /// </summary>
+    public void Restart()
+    {
+        if (InSequence)
+            throw new InvalidOperationException("A tween in a sequence is restarted with its sequence.");
+        Reset();
+        Elapsed = 0;
+        FrameMade = Time.Frame;
+        if (!IsQueued)
+            World.Current.Shared<TweenRunner>().Add(this);
+    }
+
+    /// <summary>Forgets how far it has played, as if it had just been made.</summary>
+    internal void Reset()
+    {
+        (measured, started, completing, loopsDone) = (false, false, false, 0);
+        (HasFinished, IsActive) = (false, true);
+        OnReset();
+    }
+
+    /// <summary>Forgets what it read or worked out as it started.</summary>
+    private protected virtual void OnReset() { }
 
     /// <summary>Plays forwards to a time counted from its making, with callbacks.</summary>
     internal void PlayTo(double time)

@@ -6,7 +6,11 @@ internal sealed class TweenRunner
     private readonly List<Tween> tweens = [];
     private readonly List<(double Overrun, Tween Tween)> ending = [];
 
-    public void Add(Tween tween) => tweens.Add(tween);
+    public void Add(Tween tween)
+    {
+        tween.IsQueued = true;
+        tweens.Add(tween);
+    }
 
     public void Advance(FrameClock clock)
     {
@@ -28,7 +32,7 @@ internal sealed class TweenRunner
             if (!tweens[i].InSequence && tweens[i].FrameMade != clock.Frame)
                 Play(tweens[i]);
 
-        tweens.RemoveAll(static tween => !tween.IsActive || tween.InSequence);
+        tweens.RemoveAll(static tween => !(tween.IsQueued = tween.IsActive && !tween.InSequence));
     }
 
     public void Kill(object target, bool complete)

@@ -10,9 +10,10 @@ public sealed class ValueTween<T> : Tween
     private readonly Action<object?, T> set;
     private readonly object? getOwner;
     private readonly object? setOwner;
-    private readonly T end;
+    private T end;
     private readonly Blend<T> blend;
     private T? start;
+    private T? from;
     private float? speed;
 
     internal ValueTween(object? target, Func<T> get, Action<T> set, T end, float seconds, Blend<T> blend)
@@ -60,8 +61,16 @@ public sealed class ValueTween<T> : Tween
     /// <summary>Jumps to a value now and starts from there.</summary>
     public ValueTween<T> From(T value)
     {
-        start = value;
+        start = from = value;
         set(setOwner, value);
+        return this;
+    }
+
+    /// <summary>Plays it again, as <see cref="Tween.Restart"/> does, towards another end.</summary>
+    public ValueTween<T> RestartTo(T newEnd)
+    {
+        end = newEnd;
+        Restart();
         return this;
     }
 
@@ -76,6 +85,13 @@ public sealed class ValueTween<T> : Tween
     {
         if (speed is { } unitsPerSecond)
             Duration = unitsPerSecond > 0 ? blend.Distance(start ?? get(getOwner), end) / (double)unitsPerSecond : 0;
+    }
+
+    private protected override void OnReset()
+    {
+        start = from;
+        if (from is { } value)
+            set(setOwner, value);
     }
 
     private protected override void Begin() => start ??= get(getOwner);

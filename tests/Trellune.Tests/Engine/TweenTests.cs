@@ -151,5 +151,73 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(new Vector2(50, 5), node.Position);
     }
 
+    [Theory]
+    [InlineData("killed")]
+    [InlineData("completed by its kill")]
+    [InlineData("over")]
+    public void A_restarted_tween_plays_once_more_from_the_value_there_is(string how)
+    {
+        var tween = node.MoveXTo(100, 1).WithEase(Ease.Linear).OnStart(Note("start")).OnComplete(Note("end"));
+        world.Step(0.5);
+        if (how == "over")
+            world.Step(1);
+        else
+            tween.Kill(complete: how != "killed");
+        calls.Clear();
+
+        // Restarted in the frame of its kill, it must still play only once a frame.
+        node.X = 50;
+        tween.Restart();
+        world.Step(0.5);
+        Assert.Equal(75, node.X, 0.01);
+        world.Step(1);
+
+        Assert.Equal(100, node.X);
+        Assert.Equal(["start", "end"], calls);
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
+    public void A_restarted_sequence_starts_its_tweens_afresh()
+    {
+        var sequence = Tween
+            .Sequence()
+            .Append(node.MoveXTo(10, 1).WithEase(Ease.Linear).OnComplete(Note("there")))
+            .Append(node.MoveXTo(0, 1).WithEase(Ease.Linear))
+            .OnComplete(Note("back"));
+        world.Step(3);
+        node.X = 30;
+
+        sequence.Restart();
+        world.Step(0.5);
+        Assert.Equal(20, node.X, 0.01);
+        world.Step(2);
+
+        Assert.Equal(0, node.X);
+        Assert.Equal(["there", "back", "there", "back"], calls);
+        var inner = node.MoveYTo(1, 1);
+        sequence.Append(inner);
+        Assert.Throws<InvalidOperationException>(inner.Restart);
+    }
+
+    [Fact]
+    public void A_restart_goes_back_to_the_value_it_was_made_to_start_from_and_may_aim_elsewhere()
+    {
+        var tween = node.MoveXTo(100, 1).From(40).WithLoops(2, LoopMode.Yoyo);
+        world.Step(2);
+        Assert.Equal(40, node.X);
+        node.X = 70;
+
+        tween.Restart();
+
+        Assert.Equal(40, node.X);
+        world.Step(1);
+        Assert.Equal(100, node.X);
+
+        tween.RestartTo(10);
+        world.Step(1);
+        Assert.Equal(10, node.X);
+    }
+
     private Action Note(string call) => () => calls.Add(call);
 }

@@ -2,6 +2,8 @@ namespace Trellune.Engine;
 
 public sealed partial class ParticleEmitter
 {
+    private const int FewestSlots = 16;
+
     private Particle[] particles = [];
 
     /// <summary>The particles in flight.</summary>
@@ -10,8 +12,12 @@ public sealed partial class ParticleEmitter
     /// <summary>Throws out particles now, whether or not a run is under way.</summary>
     public void Emit(int count)
     {
-        if (particles.Length < MaxParticles)
-            Array.Resize(ref particles, MaxParticles);
+        // Grown as the particles come, since most emitters never have as many as they may.
+        if (Count + count > particles.Length && particles.Length < MaxParticles)
+        {
+            var room = Math.Max(Count + count, Math.Max(FewestSlots, particles.Length * 2));
+            Array.Resize(ref particles, Math.Min(MaxParticles, room));
+        }
         var random = World.Current.Shared<Commons>().Random;
         for (; count > 0 && Count < MaxParticles; count--)
         {

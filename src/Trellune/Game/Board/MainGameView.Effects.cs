@@ -36,6 +36,11 @@ public sealed partial class MainGameView
     public Sequence? clickSequence;
     public Sequence? lifesq;
 
+    // A hit flashes these, so each is made once and restarted.
+    private Sequence? lineFlash;
+    private Sequence? climaxLineFlash;
+    private Tween?[]? laneFlashes;
+
     public Node climaxImgRt => climaxImg.Node;
 
     public void LoseLife()
@@ -60,26 +65,38 @@ public sealed partial class MainGameView
             return;
         var flash = PressImages[lane];
         flash.Node.WorldPosition = flash.Node.WorldPosition with { Y = y };
+        laneFlashes ??= new Tween[PressImages.Count];
         flash.KillTweens();
-        flash.FadeTo(1, QuickFade).From(0).WithLoops(2, LoopMode.Yoyo);
+        if (laneFlashes[lane] is { } made)
+            made.Restart();
+        else
+            laneFlashes[lane] = flash.FadeTo(1, QuickFade).From(0).WithLoops(2, LoopMode.Yoyo);
     }
 
     /// <summary>Flashes the judgement line, and in a climax the wave along it.</summary>
     public void ClickEffect(bool climax, bool playClimaxEffectParticle)
     {
         clickSequence?.Kill();
-        clickSequence = Tween
-            .Sequence()
-            .Append(clickLine.FadeTo(LineFlashAlpha, LineFlashFade))
-            .Append(clickLine.FadeTo(0, LineFlashFade));
+        ref var flash = ref climax ? ref climaxLineFlash : ref lineFlash;
+        if (flash is null)
+        {
+            flash = Tween
+                .Sequence()
+                .Append(clickLine.FadeTo(LineFlashAlpha, LineFlashFade))
+                .Append(clickLine.FadeTo(0, LineFlashFade));
+            if (climax)
+                flash
+                    .Insert(0, audioVisualizationCg.FadeTo(1, QuickFade))
+                    .Insert(QuickFade, audioVisualizationCg.FadeTo(0, WaveFadeOut));
+        }
+        else
+            flash.Restart();
+        clickSequence = flash;
         decisionLineParticle.Play();
         if (!climax)
             return;
 
         audioVisualization.GetNow();
-        clickSequence
-            .Insert(0, audioVisualizationCg.FadeTo(1, QuickFade))
-            .Insert(QuickFade, audioVisualizationCg.FadeTo(0, WaveFadeOut));
         if (playClimaxEffectParticle)
             climaxEffect.Play();
     }

@@ -93,6 +93,9 @@ public sealed partial class MainGameView
         var wave = Build(SkinAddresses.Wave(SkinAddresses.OwnFrom(SkinLevel.A, skin)), decisionLine);
         audioVisualizationCg = wave.Require<CanvasGroup>();
         audioVisualization = wave.Require<AudioVisualization2D>();
+        // Its flash fades the last skin's wave.
+        climaxLineFlash?.Kill();
+        climaxLineFlash = null;
 
         var sparks = Build(SkinAddresses.JudgementLine(SkinManager.DefaultSkin), decisionLine);
         decisionLineParticle = sparks.Require<ParticleEmitter>();

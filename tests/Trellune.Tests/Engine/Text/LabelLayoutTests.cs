@@ -105,6 +105,38 @@ public sealed class LabelLayoutTests : IDisposable
         Assert.Equal((characters, height), (label.CharacterCount, label.PreferredHeight));
     }
 
+    [Fact]
+    public void A_counter_is_shaped_into_its_own_arrays_and_leaves_the_shared_strings_alone()
+    {
+        var title = Fonts.Current.Shape("Title", new TextFormat());
+        var counter = Add(new Label { Text = "0" });
+        ShapedText Shaped() => counter.Layout.Characters[0].Source;
+
+        counter.Text = "1000";
+        var clusters = Shaped().Clusters;
+        for (var count = 1001; count <= 3000; count++)
+        {
+            counter.Text = $"{count}";
+            Assert.Equal(4, counter.CharacterCount);
+        }
+        Assert.Same(clusters, Shaped().Clusters);
+        Assert.Same(title, Fonts.Current.Shape("Title", new TextFormat()));
+
+        counter.Text = "+12345";
+        Assert.Equal(
+            "+12345",
+            string.Concat(counter.Layout.Characters.ToArray().Select(c => counter.Text[c.Cluster.TextIndex]))
+        );
+        Assert.Equal(Fonts.Current.Measure("+12345", 40).X, counter.PreferredWidth, 0.01);
+        Assert.Equal(
+            Fonts
+                .Current.Shape("+12345", new TextFormat())
+                .GlyphsOf(Fonts.Current.Shape("+12345", new TextFormat()).Clusters[5])
+                .ToArray(),
+            Shaped().GlyphsOf(Shaped().Clusters[5]).ToArray()
+        );
+    }
+
     private Label Add(Label label, float width = 1000, float height = 1000) =>
         world.Root.AddChild(new Node { Size = new Vector2(width, height) }).Add(label);
 }

@@ -27,6 +27,45 @@ public class TileTests
     }
 
     [Fact]
+    public void Every_hit_pulses_the_score_and_pops_its_evaluation_again()
+    {
+        using var game = TestGame.Playing(Of(Taps(2)));
+        var score = game.Board.pointCount;
+
+        for (var hit = 1; hit <= 3; hit++)
+        {
+            score.addPoint(5, PointCount.Perfect);
+            game.Step(0.2);
+            Assert.Equal((103f + 20) / 103, score.text.Node.Scale.X, 0.001);
+            Assert.Equal(1.1f, score.evaluation.Scale.X, 0.001);
+            game.Step(0.3);
+            Assert.Equal(Vector2.One, score.text.Node.Scale);
+            Assert.Equal(1, score.evaluation.Scale.X, 0.001);
+        }
+
+        Assert.Equal("15", score.text.Text);
+        Assert.Equal(103, score.text.FontSize);
+    }
+
+    [Fact]
+    public void A_hit_in_a_climax_flashes_the_wave_of_the_skin_there_is_now()
+    {
+        using var game = TestGame.Playing(Of(Taps(2)));
+        var board = game.Board;
+
+        foreach (var skin in new[] { "Skin7", "Skin1" })
+        {
+            board.SetSkin(skin);
+            var wave = board.audioVisualizationCg;
+            board.ClickEffect(climax: true, playClimaxEffectParticle: false);
+            game.Step(0.2);
+            Assert.Equal(1, wave.Alpha, 0.01);
+            game.Step(0.5);
+            Assert.Equal(0, wave.Alpha, 0.01);
+        }
+    }
+
+    [Fact]
     public void Every_tile_that_gets_past_costs_one_life()
     {
         using var game = TestGame.Playing(Of(Pair(0), Taps(2, from: 500)));

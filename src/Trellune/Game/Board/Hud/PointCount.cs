@@ -50,6 +50,13 @@ public sealed class PointCount : Component
     private AnimationClip pop = null!;
     private AnimationClip popWithLights = null!;
 
+    // Every hit plays these, so they are made once and restarted.
+    private Tween playPop = null!;
+    private Tween playPopWithLights = null!;
+    private Tween pulse = null!;
+    private Tween grow = null!;
+    private Tween shrink = null!;
+
     public Node evaluation => EvaluationCanvasGroup.Node;
 
     public void Init()
@@ -66,7 +73,7 @@ public sealed class PointCount : Component
     {
         sq?.Kill(complete: true);
         textsq?.Kill();
-        (point, text.Text, text.FontSize) = (0, "", fontSize);
+        (point, text.Text, text.FontSize, text.Node.Scale) = (0, "", fontSize, Vector2.One);
         EvaluationCanvasGroup.Alpha = 0;
     }
 
@@ -75,22 +82,19 @@ public sealed class PointCount : Component
     {
         EffectChange(str);
         Add(p);
-        textsq?.Kill(complete: true);
-        textsq = Tween.Sequence().Append(SizeText(fontSize + extraFontSize, Beat)).Append(SizeText(fontSize, Beat));
+        Replay(ref textsq, pulse);
     }
 
     /// <summary>Scores a hold's tick. The score stays enlarged until <see cref="endLongPoint"/>.</summary>
     public void addLongPoint(int p)
     {
         Add(p);
-        textsq?.Kill(complete: true);
-        textsq = SizeText(fontSize + extraFontSize, HalfBeat);
+        Replay(ref textsq, grow);
     }
 
     public void endLongPoint()
     {
-        textsq?.Kill(complete: true);
-        textsq = SizeText(fontSize, HalfBeat);
+        Replay(ref textsq, shrink);
     }
 
     /// <summary>Sets the score without showing it.</summary>
@@ -98,9 +102,10 @@ public sealed class PointCount : Component
 
     public void EffectChange(string str)
     {
-        sq?.Kill(complete: true);
         var clip = str == Perfect ? popWithLights : pop;
-        sq = Tween.Between(this, 0, clip.Length, clip.Length, clip.Sample).From(0).WithEase(Ease.Linear);
+        sq?.Kill(complete: true);
+        clip.Sample(0);
+        Replay(ref sq, clip == pop ? playPop : playPopWithLights);
 
         if (str == Perfect)
         {
@@ -128,6 +133,32 @@ public sealed class PointCount : Component
             popWithLights
                 .Fade(light, (0, 0), (Beat, LightAlpha, ease), (Beat + HalfBeat, 0, ease))
                 .MoveX(light.Node, (HalfBeat, 0), (HalfBeat + 2 * Beat, endX, ease));
+
+        playPop = Made(Tween.Between(this, 0, pop.Length, pop.Length, pop.Sample).WithEase(Ease.Linear));
+        playPopWithLights = Made(
+            Tween
+                .Between(this, 0, popWithLights.Length, popWithLights.Length, popWithLights.Sample)
+                .WithEase(Ease.Linear)
+        );
+        pulse = Made(
+            Tween.Sequence().Append(SizeText(fontSize + extraFontSize, Beat)).Append(SizeText(fontSize, Beat))
+        );
+        grow = Made(SizeText(fontSize + extraFontSize, HalfBeat));
+        shrink = Made(SizeText(fontSize, HalfBeat));
+
+        static Tween Made(Tween tween)
+        {
+            tween.Kill();
+            return tween;
+        }
+    }
+
+    /// <summary>Ends what <paramref name="playing"/> plays, and plays <paramref name="next"/> from its start.</summary>
+    private static void Replay(ref Tween? playing, Tween next)
+    {
+        playing?.Kill(complete: true);
+        next.Restart();
+        playing = next;
     }
 
     private void Add(int points)
@@ -146,12 +177,17 @@ public sealed class PointCount : Component
         evaluationImg.SetNativeSize();
     }
 
-    // Whole sizes only, so that the digits come from the glyph cache instead of being drawn anew in every frame.
+    // The label grows by its scale, so that its text is laid out and drawn once per score; in steps of a whole
+    // font size, so that the digits come from the glyph cache instead of being drawn anew in every frame.
     private Tween SizeText(int size, float seconds) =>
         Tween.Of(
-            text,
-            static label => ((Label)label!).FontSize,
-            static (label, value) => ((Label)label!).FontSize = MathF.Round(value),
+            this,
+            static owner => ((PointCount)owner!).text.Node.Scale.X * ((PointCount)owner!).fontSize,
+            static (owner, value) =>
+            {
+                var count = (PointCount)owner!;
+                count.text.Node.Scale = new Vector2(MathF.Round(value) / count.fontSize);
+            },
             size,
             seconds
         );

@@ -36,6 +36,10 @@ public sealed class StarLine : Component
     /// <summary>Where the filled part is heading, in canvas units from the bar's start.</summary>
     private float reached;
 
+    // Every hit moves these on, so they are made once and restarted towards the new score.
+    private ValueTween<float>? pointMove;
+    private ValueTween<Vector2>? lineGrowth;
+
     public Node selfRt => Node;
 
     public void Init()
@@ -68,9 +72,13 @@ public sealed class StarLine : Component
             LightStar(starcount++);
         var end = reached = (float)point / max_total_point * selfRt.Width;
         movingpoint.KillTweens();
-        movingpoint.MoveXTo(end, MoveSeconds).WithEase(Ease.Linear);
+        if (pointMove is null)
+            pointMove = movingpoint.MoveXTo(end, MoveSeconds).WithEase(Ease.Linear);
+        else
+            pointMove.RestartTo(end);
         twline?.Kill(complete: true);
-        twline = line.ResizeTo(line.SizeDelta with { X = end }, MoveSeconds).WithEase(Ease.Linear);
+        var grown = line.SizeDelta with { X = end };
+        twline = lineGrowth = lineGrowth?.RestartTo(grown) ?? line.ResizeTo(grown, MoveSeconds).WithEase(Ease.Linear);
     }
 
     /// <summary>

@@ -28,6 +28,9 @@ public abstract class HoldTile : Tile, IPointerUp
 
     public float rectHeight;
 
+    /// <summary>Made once for the tile, which is used again and again.</summary>
+    private Tween? labelFade;
+
     /// <summary>The height of the first touch above the lower edge, where the press bar starts.</summary>
     public float addlength;
 
@@ -124,7 +127,10 @@ public abstract class HoldTile : Tile, IPointerUp
         ReturnClickEffect();
         ShowEarnings();
         text.Node.Position = barTop with { Y = Math.Min(barTop.Y, rectHeight) + LabelAboveBar };
-        text.FadeTo(LabelAlpha, LabelFadeSeconds).WithEase(Ease.Linear);
+        if (labelFade is null)
+            labelFade = text.FadeTo(LabelAlpha, LabelFadeSeconds).WithEase(Ease.Linear);
+        else
+            labelFade.Restart();
         FadeOut();
     }
 

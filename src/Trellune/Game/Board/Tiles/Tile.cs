@@ -177,7 +177,11 @@ public abstract partial class Tile : Component, IPointerDown
 
     protected void FadeOut()
     {
-        tw = selfCanvasGroup.FadeTo(0, FadeSeconds);
+        // A tile is used again and again, and so is its fade.
+        if (tw is null)
+            tw = selfCanvasGroup.FadeTo(0, FadeSeconds);
+        else
+            tw.Restart();
         selfCanvasGroup.SetInput(false);
     }
 
