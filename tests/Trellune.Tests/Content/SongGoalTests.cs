@@ -1,4 +1,5 @@
 using Trellune.ContentTool;
+using static System.FormattableString;
 
 namespace Trellune.Tests;
 
@@ -43,17 +44,18 @@ public class SongGoalTests
 
         string[] figures =
         [
-            $"lasts {SongGoals.ShortestToShip} to {SongGoals.LongestSeconds} seconds",
-            $"(goal: {SongGoals.ShortestSeconds} to {SongGoals.LongestSeconds})",
-            $"a song of {SongGoals.ShortestToShip} to {SongGoals.ShortestSeconds - 1} s fails",
-            $"(goal: {SongGoals.LeastOnOnsetClosely:P0} within 15 ms)".Replace(" ", " "),
-            $"(goal: at most {SongGoals.MostUntiledMelody:P0})".Replace(" ", " "),
-            $"(goal: at least {SongGoals.LeastClimaxDensity:F1} on easy and normal, "
-                + $"{SongGoals.LeastClimaxDensityWithTapsInHolds:F1} on hard and crazy)",
-            $"(goal: at most {SongGoals.MostMonoLoss})",
-            $"(goal: at most {SongGoals.LongestEvenRun})",
-            $"(goal on crazy: at least {SongGoals.ShortestRelease} ms)",
-            $"(goal: at most {SongGoals.LatestFirstTile})",
+            Invariant($"lasts {SongGoals.ShortestToShip} to {SongGoals.LongestSeconds} seconds"),
+            Invariant($"(goal: {SongGoals.ShortestSeconds} to {SongGoals.LongestSeconds})"),
+            Invariant($"a song of {SongGoals.ShortestToShip} to {SongGoals.ShortestSeconds - 1} s fails"),
+            Invariant($"(goal: {SongGoals.LeastOnOnsetClosely:P0} within 15 ms)").Replace(" ", " "),
+            Invariant($"(goal: at most {SongGoals.MostUntiledMelody:P0})").Replace(" ", " "),
+            Invariant(
+                $"(goal: at least {SongGoals.LeastClimaxDensity:F1} on easy and normal, {SongGoals.LeastClimaxDensityWithTapsInHolds:F1} on hard and crazy)"
+            ),
+            Invariant($"(goal: at most {SongGoals.MostMonoLoss})"),
+            Invariant($"(goal: at most {SongGoals.LongestEvenRun})"),
+            Invariant($"(goal on crazy: at least {SongGoals.ShortestRelease} ms)"),
+            Invariant($"(goal: at most {SongGoals.LatestFirstTile})"),
         ];
 
         Assert.All(figures, figure => Assert.Contains(figure, guide));
