@@ -9,18 +9,8 @@ public sealed class WindowFocusTests
     [LinuxFact]
     public void The_click_that_brings_the_window_back_acts_and_acts_once()
     {
-        using var data = new TempFolder();
-        using var screen = new VirtualScreen();
-        TestGame.Returning(new() { DataFolder = data.Path }).Dispose();
-        using var elsewhere = new ChildProcess(
-            "xmessage",
-            ["-title", "Elsewhere", "-geometry", "300x100+900+600", "another program"],
-            screen.Environment
-        );
-        var other = screen.Do("search --sync --onlyvisible --name ^Elsewhere$");
-        using var game = new GameInWindow(screen, data.Path);
-        game.WaitFor("way back");
-        game.ActUntil(sight => sight.Likes is not null, game.Click);
+        using var beside = new BesideAnotherWindow();
+        var (screen, game, other) = (beside.Screen, beside.Game, beside.Other);
         var heart = game.ActUntil(sight => sight.Asks != "patience", _ => { });
 
         LeaveTheWindow();
@@ -55,18 +45,8 @@ public sealed class WindowFocusTests
     [LinuxFact]
     public void Behind_another_window_the_game_runs_on_but_draws_only_when_uncovered()
     {
-        using var data = new TempFolder();
-        using var screen = new VirtualScreen();
-        TestGame.Returning(new() { DataFolder = data.Path }).Dispose();
-        using var elsewhere = new ChildProcess(
-            "xmessage",
-            ["-title", "Elsewhere", "-geometry", "300x100+900+600", "another program"],
-            screen.Environment
-        );
-        var other = screen.Do("search --sync --onlyvisible --name ^Elsewhere$");
-        using var game = new GameInWindow(screen, data.Path);
-        game.WaitFor("way back");
-        game.ActUntil(sight => sight.Likes is not null, game.Click);
+        using var beside = new BesideAnotherWindow();
+        var (screen, game, other) = (beside.Screen, beside.Game, beside.Other);
 
         screen.Do($"mousemove --window {other} 150 50 click 1");
         var away = game.ActUntil(sight => sight.AwayFrames == WatchedGame.AwayFramesSeen, _ => { });
@@ -85,5 +65,58 @@ public sealed class WindowFocusTests
 
         int Number(string name) =>
             int.Parse(place.Split('\n').Single(line => line.StartsWith(name + '=')).Split('=')[1]);
+    }
+
+    /// <summary>A returning player's game in the hall of a real window, with another program's window beside it.</summary>
+    private sealed class BesideAnotherWindow : IDisposable
+    {
+        private readonly List<IDisposable> owned = [];
+
+        public BesideAnotherWindow()
+        {
+            try
+            {
+                var data = Own(new TempFolder());
+                Screen = Own(new VirtualScreen());
+                TestGame.Returning(new() { DataFolder = data.Path }).Dispose();
+                Own(
+                    new ChildProcess(
+                        "xmessage",
+                        ["-title", "Elsewhere", "-geometry", "300x100+900+600", "another program"],
+                        Screen.Environment
+                    )
+                );
+                Other = Screen.Do("search --sync --onlyvisible --name ^Elsewhere$");
+                Game = Own(new GameInWindow(Screen, data.Path));
+                Game.WaitFor("way back");
+                Game.ActUntil(sight => sight.Likes is not null, Game.Click);
+            }
+            catch
+            {
+                Dispose();
+                throw;
+            }
+        }
+
+        public VirtualScreen Screen { get; } = null!;
+        public GameInWindow Game { get; } = null!;
+
+        /// <summary>The other program's window.</summary>
+        public string Other { get; } = "";
+
+        /// <summary>Ends the game, the other program and the screen, the last made first.</summary>
+        public void Dispose()
+        {
+            for (var i = owned.Count - 1; i >= 0; i--)
+                owned[i].Dispose();
+            owned.Clear();
+        }
+
+        private T Own<T>(T thing)
+            where T : IDisposable
+        {
+            owned.Add(thing);
+            return thing;
+        }
     }
 }
