@@ -15,7 +15,7 @@ public sealed class DataFolder : IDisposable
     private FileStream lockFile;
     private bool disposed;
 
-    // The file at the lock's path when it was last found held, by this copy or another: only another is tried.
+    // The file at the lock's path that this copy holds: while it stands there, a look opens nothing.
     private FileStamp lastHeld;
 
     private DataFolder(string path, FileStream lockFile)
@@ -74,8 +74,8 @@ public sealed class DataFolder : IDisposable
     /// <summary>
     /// The folder may vanish while the game runs, and the next save makes it again; the lock is made again with it, or
     /// a second copy could start on the same folder. The lock that this copy holds refuses a second opening, even by
-    /// this process, so an opening that works means that the file is a new one. Only a file other than the one last
-    /// found held is tried, so that a look raises no error while all is well.
+    /// this process, so an opening that works means that the file is a new one. The file that this copy holds is not
+    /// tried again, so that a look raises no error while all is well.
     /// </summary>
     internal void KeepLocked()
     {
@@ -97,8 +97,9 @@ public sealed class DataFolder : IDisposable
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                // Held by another copy, or gone again: the next look tries again only once the file is another.
-                lastHeld = found;
+                // Held by another copy, or gone again. That copy may end and leave the same file behind, so every look
+                // tries again until this copy holds it.
+                lastHeld = FileStamp.None;
             }
         }
     }

@@ -67,6 +67,24 @@ public sealed class DataFolderTests
         Assert.True(Refused(path), "A second copy could claim the folder made again.");
     }
 
+    // A second copy that took the folder made again before this one's watch looked, and has since ended, leaves the same
+    // lock file behind: the watch must take it then.
+    [Fact]
+    public void A_folder_made_again_that_another_copy_held_for_a_while_is_held_once_that_copy_ends()
+    {
+        using var parent = new TempFolder();
+        var path = parent["data"];
+        using var held = DataFolder.Claim(path);
+        Directory.Delete(path, recursive: true);
+        Directory.CreateDirectory(path);
+
+        using (DataFolder.Claim(path))
+            held.KeepLocked();
+        held.KeepLocked();
+
+        Assert.True(Refused(path), "A third copy could claim the folder that the second one let go of.");
+    }
+
     private static bool Refused(string path)
     {
         try
