@@ -49,7 +49,11 @@ internal static class BenchCommand
             while (child.StandardOutput.ReadLine() is { } line)
             {
                 if (line.Split(' ') is [Report.PeakMemory, var value])
-                    peakMemory = Math.Max(peakMemory, double.Parse(value, CultureInfo.InvariantCulture));
+                {
+                    var peak = double.Parse(value, CultureInfo.InvariantCulture);
+                    report.Detail($"the most resident memory of the {group} group: {peak:0.0} MB");
+                    peakMemory = Math.Max(peakMemory, peak);
+                }
                 else
                     Console.WriteLine(line);
             }
