@@ -56,7 +56,11 @@ public static class AudioDecoder
             var blocks = new VorbisBlocks(file, header.Channels, count, decodesAhead: !onDemand);
             return new AudioClip(name, blocks, count, header.Channels, header.SampleRate);
         }
-        var samples = onDemand ? new Lazy<SampleBuffer>(ReadAll) : new Lazy<SampleBuffer>(ReadAll());
+        // Opening a reader builds the file's code books, some megabytes of garbage: a sound decoded now is read
+        // with the one that measured it.
+        var samples = onDemand
+            ? new Lazy<SampleBuffer>(ReadAll)
+            : new Lazy<SampleBuffer>(Read(header.ReadSamples, header.Channels, count));
         return new AudioClip(name, new SampleArray(samples), count, header.Channels, header.SampleRate);
 
         SampleBuffer ReadAll()

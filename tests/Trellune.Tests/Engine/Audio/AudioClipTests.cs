@@ -27,6 +27,14 @@ public sealed class AudioClipTests
         var values = new short[clip.Frames * 2];
         clip.Read(0, values);
         Assert.Equal(0.5, Array.FindIndex(values, value => value > 8000) / 2 / 44100.0, 0.001);
+        if (format == "ogg")
+        {
+            // Decoded now with the reader that measured it, or later with one of its own: the same values.
+            var other = AudioDecoder.Decode("beep", File.ReadAllBytes(file), !onDemand);
+            var otherValues = new short[other.Frames * 2];
+            other.Read(0, otherValues);
+            Assert.Equal(otherValues, values);
+        }
     }
 
     [Theory]
