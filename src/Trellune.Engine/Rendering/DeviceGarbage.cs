@@ -33,7 +33,14 @@ internal sealed class DeviceGarbage
     /// <summary>On the main thread only.</summary>
     public void Free()
     {
+        var freed = 0L;
         while (waiting.TryDequeue(out var item))
+        {
+            if (item is SKImage image)
+                freed += image.Info.BytesSize64;
             item.Dispose();
+        }
+        if (freed > 0)
+            NativeHeap.GaveBack(freed);
     }
 }

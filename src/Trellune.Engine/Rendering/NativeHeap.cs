@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Trellune.Engine;
 
+/// <summary>The C library's heap, which software OpenGL, Skia and the sounds' samples take their memory from.</summary>
 internal static partial class NativeHeap
 {
     private const int TrimThreshold = -1;
@@ -32,11 +33,52 @@ internal static partial class NativeHeap
         SetOption(ArenaLimit, Heaps);
     }
 
+    /// <summary>
+    /// Freed memory that the heap keeps until it is trimmed: a screen's pictures become textures, and their
+    /// processor copies leave holes that the heap would keep for good, some 20 MB after a tour of the screens.
+    /// </summary>
+    public const long TrimAfterBytes = 16 * Megabyte;
+
+    private static long givenBack;
+    private static int trimming;
+    private static long trims;
+
+    /// <summary>The trims so far.</summary>
+    public static long Trims => Interlocked.Read(ref trims);
+
     /// <summary>Hands the free parts of the heap back to the system, once.</summary>
     public static void Trim()
     {
-        if (IsGlibc)
-            TrimHeap(0);
+        if (!IsGlibc)
+            return;
+        TrimHeap(0);
+        Interlocked.Increment(ref trims);
+    }
+
+    /// <summary>
+    /// Tells of native memory that has just been freed. Once <see cref="TrimAfterBytes"/> have been, the heap is
+    /// trimmed on the pool, one trim at a time; a trim takes one to ten milliseconds, and holds up only the threads
+    /// that take or free memory of the heap meanwhile.
+    /// </summary>
+    public static void GaveBack(long bytes)
+    {
+        if (!IsGlibc || Interlocked.Add(ref givenBack, bytes) < TrimAfterBytes)
+            return;
+        if (Interlocked.Exchange(ref trimming, 1) == 1)
+            return;
+        Interlocked.Exchange(ref givenBack, 0);
+        Task.Run(() =>
+            {
+                try
+                {
+                    Trim();
+                }
+                finally
+                {
+                    Volatile.Write(ref trimming, 0);
+                }
+            })
+            .Forget();
     }
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
