@@ -138,22 +138,28 @@ internal sealed class BlockPacker
         return best.Pairing;
     }
 
-    /// <summary>Chooses the order by the sum of what it misses, then each partition's parameter by its exact cost.</summary>
+    /// <summary>Chooses the order by the sum of what it misses, then each partition's parameter by their mean.</summary>
     private void Plan(int index, int frames)
     {
         var signal = signals[index].AsSpan(0, frames);
-        var (order, least) = (0, long.MaxValue);
-        for (var candidate = 0; candidate <= MaxOrder; candidate++)
+        Span<long> misses = stackalloc long[MaxOrder + 1];
+        for (var i = 0; i < Math.Min(MaxOrder, frames); i++)
+        for (var order = 0; order <= MaxOrder; order++)
+            misses[order] += Math.Abs(signal[i] - Predict(signal, i, order));
+        for (var i = MaxOrder; i < frames; i++)
         {
-            long sum = 0;
-            for (var i = 0; i < frames; i++)
-                sum += Math.Abs(signal[i] - Predict(signal, i, candidate));
-            if (sum < least)
-                (order, least) = (candidate, sum);
+            var (a, b, c, d) = (signal[i], signal[i - 1], signal[i - 2], signal[i - 3]);
+            misses[0] += Math.Abs(a);
+            misses[1] += Math.Abs(a - b);
+            misses[2] += Math.Abs(a - 2 * b + c);
+            misses[3] += Math.Abs(a - 3 * b + 3 * c - d);
         }
+        var best = 0;
+        for (var order = 1; order <= MaxOrder; order++)
+            if (misses[order] < misses[best])
+                best = order;
         var residual = residuals[index];
-        for (var i = 0; i < frames; i++)
-            residual[i] = ZigZag(signal[i] - Predict(signal, i, order));
+        Residuals(signal, best, residual);
 
         long total = OrderBits;
         for (var (partition, start) = (0, 0); start < frames; partition++, start += PartitionValues)
@@ -162,25 +168,15 @@ internal sealed class BlockPacker
             long sum = 0;
             foreach (var u in part)
                 sum += u;
-            // Near the best parameter, 2^k is about the mean; the cost is checked on either side of it.
-            var guess = sum <= part.Length ? 0 : BitOperations.Log2((ulong)(sum / part.Length));
-            var (parameter, cost) = (0, long.MaxValue);
-            for (var k = Math.Max(0, guess - 1); k <= Math.Min(MaxParameter, guess + 1); k++)
-                if (Cost(part, k) is var candidate && candidate < cost)
-                    (parameter, cost) = (k, candidate);
+            // The best parameter is near the one for which 2^k is the mean; the escapes are too rare to count.
+            var parameter =
+                sum <= part.Length ? 0 : Math.Min(MaxParameter, BitOperations.Log2((ulong)(sum / part.Length)));
+            var cost = (long)part.Length * (parameter + 1) + (sum >> parameter);
             parameters[index][partition] = parameter;
             total += ParameterBits + cost;
         }
-        orders[index] = order;
+        orders[index] = best;
         bits[index] = total;
-    }
-
-    private static long Cost(ReadOnlySpan<uint> part, int k)
-    {
-        long cost = 0;
-        foreach (var u in part)
-            cost += (u >> k) < EscapeZeros ? (u >> k) + 1 + k : EscapeZeros + RawBits;
-        return cost;
     }
 
     private void Write(int index, int frames)
@@ -195,25 +191,19 @@ internal sealed class BlockPacker
             {
                 var quotient = u >> k;
                 if (quotient < EscapeZeros)
-                {
-                    Put(1, (int)quotient + 1);
-                    Put(u & ((1u << k) - 1), k);
-                }
+                    Put((1UL << k) | (u & ((1u << k) - 1)), (int)quotient + 1 + k);
                 else
-                {
-                    Put(0, EscapeZeros);
-                    Put(u, RawBits);
-                }
+                    Put(u, EscapeZeros + RawBits);
             }
         }
     }
 
-    /// <summary>Appends the low <paramref name="count"/> bits of <paramref name="value"/>, at most 32, first bit first.</summary>
-    private void Put(uint value, int count)
+    /// <summary>Appends the low <paramref name="count"/> bits of <paramref name="value"/>, at most 56, first bit first.</summary>
+    private void Put(ulong value, int count)
     {
         if (count == 0)
             return;
-        pending |= (ulong)value << (64 - pendingBits - count);
+        pending |= value << (64 - pendingBits - count);
         pendingBits += count;
         while (pendingBits >= 8)
         {
@@ -232,6 +222,33 @@ internal sealed class BlockPacker
             2 => 2 * signal[i - 1] - signal[i - 2],
             _ => 3 * signal[i - 1] - 3 * signal[i - 2] + signal[i - 3],
         };
+
+    /// <summary>What the prediction of each value misses, zigzagged; the order is chosen once for all values.</summary>
+    private static void Residuals(ReadOnlySpan<int> signal, int order, Span<uint> residuals)
+    {
+        var start = Math.Min(order, signal.Length);
+        for (var i = 0; i < start; i++)
+            residuals[i] = ZigZag(signal[i] - Predict(signal, i, order));
+        switch (order)
+        {
+            case 0:
+                for (var i = start; i < signal.Length; i++)
+                    residuals[i] = ZigZag(signal[i]);
+                break;
+            case 1:
+                for (var i = start; i < signal.Length; i++)
+                    residuals[i] = ZigZag(signal[i] - signal[i - 1]);
+                break;
+            case 2:
+                for (var i = start; i < signal.Length; i++)
+                    residuals[i] = ZigZag(signal[i] - 2 * signal[i - 1] + signal[i - 2]);
+                break;
+            default:
+                for (var i = start; i < signal.Length; i++)
+                    residuals[i] = ZigZag(signal[i] - 3 * signal[i - 1] + 3 * signal[i - 2] - signal[i - 3]);
+                break;
+        }
+    }
 
     /// <summary>0, -1, 1, -2, 2… as 0, 1, 2, 3, 4…</summary>
     private static uint ZigZag(int residual) => (uint)((residual << 1) ^ (residual >> 31));

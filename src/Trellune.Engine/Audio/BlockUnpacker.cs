@@ -59,13 +59,32 @@ internal sealed class BlockUnpacker
             var k = (int)bits.Take(BlockPacker.ParameterBits);
             var end = Math.Min(start + BlockPacker.PartitionValues, signal.Length);
             for (var i = start; i < end; i++)
-            {
-                var u = bits.TakeResidual(k);
-                var residual = (int)(u >> 1) ^ -(int)(u & 1);
-                signal[i] = residual + BlockPacker.Predict(signal, i, order);
-            }
+                signal[i] = UnZigZag(bits.TakeResidual(k));
+        }
+        // The order is the same for all values, so the predictions are added once all residuals are in.
+        var warmUp = Math.Min(order, signal.Length);
+        for (var i = 0; i < warmUp; i++)
+            signal[i] += BlockPacker.Predict(signal, i, order);
+        switch (order)
+        {
+            case 0:
+                break;
+            case 1:
+                for (var i = warmUp; i < signal.Length; i++)
+                    signal[i] += signal[i - 1];
+                break;
+            case 2:
+                for (var i = warmUp; i < signal.Length; i++)
+                    signal[i] += 2 * signal[i - 1] - signal[i - 2];
+                break;
+            default:
+                for (var i = warmUp; i < signal.Length; i++)
+                    signal[i] += 3 * signal[i - 1] - 3 * signal[i - 2] + signal[i - 3];
+                break;
         }
     }
+
+    private static int UnZigZag(uint u) => (int)(u >> 1) ^ -(int)(u & 1);
 
     /// <summary>Bits first bit first; past the end they are zeros.</summary>
     private ref struct BitReader(ReadOnlySpan<byte> bytes)
