@@ -9,7 +9,7 @@ internal interface ISampleStore
     void Read(int first, Span<short> values);
 }
 
-/// <summary>A short sound's values, decoded whole.</summary>
+/// <summary>Values decoded whole: a short sound's, a downloaded song's or those given.</summary>
 internal sealed class SampleArray(Lazy<SampleBuffer> samples) : ISampleStore
 {
     public bool IsReady => samples.IsValueCreated;
