@@ -20,6 +20,13 @@ internal sealed unsafe class PackedSamples : ISampleStore
     /// <summary>Room taken at first, in bytes per value: most music packs into less.</summary>
     private const double FirstBytesPerValue = 1.25;
 
+    /// <summary>
+    /// The least room taken, in bytes. The C library maps a block this large apart from its heap, and gives it back
+    /// to the system when it is freed, where a smaller one may stay resident in the heap. Only the pages written to
+    /// take memory, and the room is trimmed once the song is in.
+    /// </summary>
+    private const long LeastRoom = 33L << 20;
+
     /// <summary>How much the room grows when a block does not fit.</summary>
     private const double Growth = 1.5;
 
@@ -49,7 +56,7 @@ internal sealed unsafe class PackedSamples : ISampleStore
         cache = [.. Enumerable.Range(0, CachedBlocks).Select(_ => new Block(new short[BlockValues]))];
         unpacker = new BlockUnpacker(channels, BlockFrames);
         packer = new BlockPacker(channels, BlockFrames);
-        room = (nuint)Math.Max(1, (long)(count * FirstBytesPerValue));
+        room = (nuint)Math.Max(LeastRoom, (long)(count * FirstBytesPerValue));
         bytes = (byte*)NativeMemory.Alloc(room);
     }
 
