@@ -38,6 +38,7 @@ internal sealed class BlockPacker
     /// <summary>Per value: the escape and the raw value, the most that any parameter chosen here costs.</summary>
     private const int MostBitsPerValue = EscapeZeros + RawBits;
 
+    /// <summary>Room, in bytes, for a block's pairing, orders, parameters and the padding after them.</summary>
     private const int HeaderBytes = 64;
 
     public enum Pairing
