@@ -2,7 +2,7 @@ namespace Trellune.Engine;
 
 /// <summary>
 /// A sound, read as interleaved 16-bit sample values. A long Ogg sound is decoded as it is played, unless it has been
-/// decoded whole for a song on the board. A destroyed clip plays as silence.
+/// decoded whole, and packed, for a song on the board. A destroyed clip plays as silence.
 /// </summary>
 public sealed class AudioClip
 {
@@ -68,26 +68,37 @@ public sealed class AudioClip
     }
 
     /// <summary>
-    /// Decodes all of a sound that is decoded as it is played, for a song in which decoding must not make garbage:
-    /// 176 kB a second of stereo. Slow, and safe on any thread. Does nothing in a world without sound.
+    /// Decodes all of a sound that is decoded as it is played, for a song in which decoding must not make garbage,
+    /// and keeps it packed without loss: some 0.1 MB a second of stereo. Slow, and safe on any thread. Does nothing
+    /// in a world without sound.
     /// </summary>
     public void DecodeWhole()
     {
         // A second caller waits for the first, rather than decoding another copy.
         lock (wholeGate)
             if (Store is VorbisBlocks { DecodesAhead: true } blocks)
-                Interlocked.CompareExchange(ref store, new SampleArray(new(blocks.DecodeAll()), blocks), blocks);
+            {
+                var packed = blocks.Pack();
+                if (Interlocked.CompareExchange(ref store, packed, blocks) != blocks)
+                    packed.Free();
+            }
     }
 
-    /// <summary>Goes back to decoding as the sound is played; the whole values are freed with the next collection.</summary>
+    /// <summary>
+    /// Goes back to decoding as the sound is played, and frees the whole values now. A splice made meanwhile reads
+    /// on as decoded as played.
+    /// </summary>
     public void LetGoOfWhole()
     {
-        if (Store is SampleArray { Blocks: { } blocks } whole)
-            Interlocked.CompareExchange(ref store, blocks, whole);
+        if (Store is PackedSamples whole && Interlocked.CompareExchange(ref store, whole.Source, whole) == whole)
+            whole.Free();
     }
 
-    /// <summary>Lets go of the samples.</summary>
-    public void Destroy() => Volatile.Write(ref store, null);
+    /// <summary>Lets go of the samples; whole values are freed now.</summary>
+    public void Destroy() => (Interlocked.Exchange(ref store, null) as PackedSamples)?.Free();
+
+    /// <summary>Where the values are read from now.</summary>
+    internal ISampleStore? Samples => Store;
 
     public override string ToString() => Name;
 }

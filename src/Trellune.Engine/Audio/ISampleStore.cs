@@ -9,11 +9,9 @@ internal interface ISampleStore
     void Read(int first, Span<short> values);
 }
 
-/// <param name="blocks">Where the values were decoded from as they were played, if they were.</param>
-internal sealed class SampleArray(Lazy<SampleBuffer> samples, VorbisBlocks? blocks = null) : ISampleStore
+/// <summary>Values decoded whole: a short sound's, a downloaded song's or those given.</summary>
+internal sealed class SampleArray(Lazy<SampleBuffer> samples) : ISampleStore
 {
-    public VorbisBlocks? Blocks => blocks;
-
     public bool IsReady => samples.IsValueCreated;
 
     public void Read(int first, Span<short> values) => samples.Value.Read(first, values);

@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Trellune.Engine;
 
 /// <summary>
-/// Sample values outside the managed heap. A song takes some 15 MB, and blocks of that size leave holes in the heap
-/// that it keeps for good. They are freed by the collector, as the device's thread may still be reading.
+/// Sample values outside the managed heap, for a short sound or a downloaded song, which takes some 20 MB: blocks of
+/// that size leave holes in the heap that it keeps for good. They are freed by the collector, as the device's thread
+/// may still be reading.
 /// </summary>
 internal sealed unsafe class SampleBuffer
 {

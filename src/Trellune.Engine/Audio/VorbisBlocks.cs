@@ -45,11 +45,30 @@ internal sealed class VorbisBlocks : ISampleStore, IThreadPoolWorkItem
 
     private int BlockValues => BlockFrames * channels;
 
-    /// <summary>Every value, decoded from the start on a reader of its own.</summary>
-    public SampleBuffer DecodeAll()
+    /// <summary>
+    /// Every value, decoded from the start on a reader of its own and packed a block at a time. Slow: decoding makes
+    /// its garbage here.
+    /// </summary>
+    public PackedSamples Pack()
     {
         using var whole = new VorbisReader(new MemoryStream(file, writable: false));
-        return AudioDecoder.Read(whole.ReadSamples, channels, count);
+        var packed = new PackedSamples(channels, count, this);
+        var samples = new float[PackedSamples.BlockFrames * channels];
+        var values = new short[samples.Length];
+        for (var first = 0; first < count; first += values.Length)
+        {
+            var wanted = Math.Min(values.Length, count - first);
+            var got = 0;
+            for (int read; got < wanted; got += read)
+                if ((read = whole.ReadSamples(samples, got, wanted - got)) <= 0)
+                    break;
+            for (var i = 0; i < got; i++)
+                values[i] = AudioDecoder.ToValue(samples[i]);
+            values.AsSpan(got, wanted - got).Clear();
+            packed.Append(values.AsSpan(0, wanted));
+        }
+        packed.Finish();
+        return packed;
     }
 
     public void Read(int first, Span<short> values)

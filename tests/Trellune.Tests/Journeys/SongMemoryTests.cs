@@ -11,6 +11,7 @@ public sealed class SongMemoryTests
         using var game = TestGame.Returning(prepare: () => World.Current.Audio.Output = new SilentDevice());
         var first = game.Board.level_use_clip!;
         Assert.False(first.IsDecodedAsPlayed);
+        var firstWhole = Assert.IsType<PackedSamples>(first.Samples);
 
         var result = game.PlaySong();
         game.WaitForResultButtons();
@@ -23,6 +24,8 @@ public sealed class SongMemoryTests
         var second = game.Board.level_use_clip!;
         Assert.Same(heardOnResult, second);
         Assert.Equal((true, false), (first.IsDecodedAsPlayed, second.IsDecodedAsPlayed));
+        // Given back as the next song loaded, not left to a collection.
+        Assert.Equal(0, firstWhole.Bytes);
     }
 
     private sealed class SilentDevice : IAudioOutput

@@ -133,8 +133,8 @@ public sealed partial class MainGameView
     }
 
     /// <summary>
-    /// Lets the last song's samples go with the next collection, which the loading screens run while the board is
-    /// hidden: a collection in the board's opening would stall it.
+    /// Frees the last song's whole samples, and lets the rest of it go with the next collection, which the loading
+    /// screens run while the board is hidden: a collection in the board's opening would stall it.
     /// </summary>
     public static void LetGoOfLastSong()
     {

@@ -82,23 +82,110 @@ public sealed class AudioClipTests
             (end - 500, 500),
             (301, 40),
         ];
+        AssertReads(song, whole, reads);
+        song.DecodeWhole();
+        var packed = Assert.IsType<PackedSamples>(song.Samples);
+        Assert.False(song.IsDecodedAsPlayed);
+        AssertReads(song, whole, [.. reads.Reverse(), (0, end)]);
+
+        // A race's segment, spliced while the song is whole, reads on from the file once the whole is freed.
+        var segment = song.Splice([(3 * Block + 10)..(3 * Block + 1010), (end - 2000)..(end - 1000)]);
+        Assert.True(packed.Bytes > 0);
+        song.LetGoOfWhole();
+        Assert.Equal(0, packed.Bytes);
+        Assert.True(song.IsDecodedAsPlayed);
+        var joined = new short[2000];
+        segment.Read(0, joined);
+        Assert.Equal([.. whole[(3 * Block + 10)..(3 * Block + 1010)], .. whole[(end - 2000)..(end - 1000)]], joined);
+        AssertReads(song, whole, reads);
+    }
+
+    public static TheoryData<string, int, int> PackedSounds =>
+        new()
+        {
+            { "silence", 2, 3 * PackedSamples.BlockFrames },
+            { "silence", 1, 100 },
+            { "square", 2, 2 * PackedSamples.BlockFrames + 123 },
+            { "square", 1, PackedSamples.BlockFrames },
+            { "noise", 2, 2 * PackedSamples.BlockFrames - 1 },
+            { "noise", 1, PackedSamples.BlockFrames + 1 },
+            { "click", 2, PackedSamples.BlockFrames },
+            { "chirp", 2, 3 * PackedSamples.BlockFrames + 5000 },
+        };
+
+    [Theory]
+    [MemberData(nameof(PackedSounds))]
+    public void Packed_values_read_back_as_they_were_and_from_their_source_once_freed(
+        string sound,
+        int channels,
+        int frames
+    )
+    {
+        var values = MakeSound(sound, channels, frames);
+        var packed = Pack(values, channels);
+        var blockValues = PackedSamples.BlockFrames * channels;
+
+        // The last block first, the edge of two blocks, and all, through more blocks than are kept for reading.
+        (int First, int Length)[] reads =
+        [
+            (values.Length - 7, 7),
+            (blockValues - 3, Math.Min(6, values.Length - blockValues + 3)),
+            (0, 1),
+            (0, values.Length),
+        ];
+        foreach (var (first, length) in reads.Where(read => read.First >= 0 && read.Length > 0))
+        {
+            var read = new short[length];
+            packed.Read(first, read);
+            Assert.True(values.AsSpan(first, length).SequenceEqual(read), $"{length} values from {first} differ");
+        }
+        var all = new short[values.Length];
+        packed.Free();
+        packed.Read(0, all);
+        Assert.Equal(values, all);
+    }
+
+    private static short[] MakeSound(string sound, int channels, int frames)
+    {
+        const int SquarePeriodFrames = 37;
+        const int ClickFrame = 3000;
+        var noise = new Random(25);
+        var values = new short[channels * frames];
+        for (var i = 0; i < values.Length; i++)
+        {
+            var (frame, channel) = (i / channels, i % channels);
+            values[i] = sound switch
+            {
+                "silence" => 0,
+                // Channels in opposite phase, so that their side spans 17 bits.
+                "square" => (frame / SquarePeriodFrames + channel) % 2 == 0 ? short.MaxValue : short.MinValue,
+                "noise" => (short)noise.Next(short.MinValue, short.MaxValue + 1),
+                // Quiet but for one full-scale value, which no parameter fit for the rest can code.
+                "click" => frame == ClickFrame ? short.MinValue : (short)(frame % 3),
+                _ => (short)(short.MaxValue * Math.Sin(frame * frame * 1e-6 + channel)),
+            };
+        }
+        return values;
+    }
+
+    private static PackedSamples Pack(short[] values, int channels)
+    {
+        var source = new SampleArray(new(new SampleBuffer(values)));
+        var packed = new PackedSamples(channels, values.Length, source);
+        for (var first = 0; first < values.Length; first += PackedSamples.BlockFrames * channels)
+            packed.Append(values.AsSpan(first, Math.Min(PackedSamples.BlockFrames * channels, values.Length - first)));
+        packed.Finish();
+        return packed;
+    }
+
+    private static void AssertReads(AudioClip song, short[] whole, (int First, int Length)[] reads)
+    {
         foreach (var (first, length) in reads)
         {
             var values = new short[length];
             song.Read(first, values);
             Assert.True(whole.AsSpan(first, length).SequenceEqual(values), $"{length} values from {first} differ");
         }
-        song.DecodeWhole();
-        var decodedWhole = new short[end];
-        song.Read(0, decodedWhole);
-        Assert.False(song.IsDecodedAsPlayed);
-        Assert.Equal(whole, decodedWhole);
-        song.LetGoOfWhole();
-        Assert.True(song.IsDecodedAsPlayed);
-        var spliced = song.Splice([(end - 2000)..(end - 1000), (3 * Block + 10)..(3 * Block + 1010)]);
-        var joined = new short[2000];
-        spliced.Read(0, joined);
-        Assert.Equal([.. whole[(end - 2000)..(end - 1000)], .. whole[(3 * Block + 10)..(3 * Block + 1010)]], joined);
     }
 
     private static short[] WholeDecoding(byte[] file)
