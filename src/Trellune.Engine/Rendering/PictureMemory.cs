@@ -17,7 +17,7 @@ public sealed class PictureMemory
     /// two over it, and the rest keep their coarse copies. Pictures are made at the window's scale, so it grows with
     /// the window.
     /// </summary>
-    internal const int BudgetInWindows = 14;
+    internal const int DefaultBudgetInWindows = 14;
 
     private const int BytesPerPixel = 4;
 
@@ -36,10 +36,16 @@ public sealed class PictureMemory
     /// <summary>Seconds between two looks at the record; a look walks every picture in it.</summary>
     private const double SweepSeconds = 0.5;
 
+    /// <summary>Pictures warmed on other threads, to be recorded at the next look.</summary>
     private readonly ConcurrentQueue<Picture> arrivals = [];
+
+    /// <summary>Main thread only.</summary>
     private readonly List<WeakReference<Picture>> held = [];
     private readonly List<(Picture Picture, long Bytes)> candidates = [];
     private double nextSweep;
+
+    /// <summary>The budget, in windows full of pixels; see <see cref="DefaultBudgetInWindows"/>.</summary>
+    internal int BudgetInWindows { get; set; } = DefaultBudgetInWindows;
 
     /// <summary>The bytes that the recorded pictures held at the last sweep, on the processor and as textures.</summary>
     public long HeldBytes { get; private set; }
@@ -74,19 +80,21 @@ public sealed class PictureMemory
             DrawnAgain++;
         }
         if (picture.Keeper != this && Interlocked.Exchange(ref picture.Keeper, this) != this)
-            arrivals.Enqueue(picture);
+            held.Add(new WeakReference<Picture>(picture));
     }
 
     /// <summary>On the main thread, at the start of a frame: lets go of what is beyond the budget.</summary>
-    /// <param name="windowPixels">The pixels of the frame, of which <see cref="BudgetInWindows"/> are the budget.</param>
+    /// <param name="windowPixels">The pixels of the frame, of which <see cref="BudgetInWindows"/> make the budget.</param>
     /// <param name="device">The device of the frames, where a coarse copy of a texture let go of is made.</param>
     internal void Sweep(long frame, double now, long windowPixels, GRRecordingContext? device)
     {
         if (now < nextSweep)
             return;
         nextSweep = now + SweepSeconds;
-        SweepNow(frame, now, BudgetInWindows * BytesPerPixel * windowPixels, device);
+        SweepNow(frame, now, BudgetBytes(windowPixels), device);
     }
+
+    internal long BudgetBytes(long windowPixels) => BudgetInWindows * BytesPerPixel * windowPixels;
 
     /// <summary>Looks at the record now, whenever it last did.</summary>
     internal void SweepNow(long frame, double now, long budget, GRRecordingContext? device = null)
@@ -115,6 +123,8 @@ public sealed class PictureMemory
         }
         UndrawnBytes = undrawn;
         HeldBytes = total > budget ? LetGoOfOldest(total, budget, device) : total;
+        // Held until the next look, they would keep pictures that are dropped meanwhile alive.
+        candidates.Clear();
     }
 
     private long LetGoOfOldest(long total, long budget, GRRecordingContext? device)
@@ -136,7 +146,6 @@ public sealed class PictureMemory
             total -= bytes - left;
             LetGo++;
         }
-        candidates.Clear();
         return total;
     }
 
