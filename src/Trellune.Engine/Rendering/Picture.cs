@@ -201,7 +201,11 @@ public sealed class Picture
             source = scale < finestScale ? make : null;
             madeOpaque |= image.AlphaType == SKAlphaType.Opaque;
             isStandIn = false;
-            return raster = new PictureRaster(image, scale);
+            // Coarser pixels, a coarse copy above all, would hold their texture until the collector finds them.
+            var replaced = raster;
+            raster = new PictureRaster(image, scale);
+            replaced?.DisposeAtNextFrame();
+            return raster;
         }
     }
 

@@ -122,10 +122,17 @@ public sealed class PictureMemory
                 candidates.Add((picture, bytes));
         }
         UndrawnBytes = undrawn;
-        HeldBytes = total > budget ? LetGoOfOldest(total, budget, device) : total;
+        HeldBytes = IsBeyond(total, undrawn, budget) ? LetGoOfOldest(total, budget, device) : total;
         // Held until the next look, they would keep pictures that are dropped meanwhile alive.
         candidates.Clear();
     }
+
+    /// <summary>
+    /// Pictures drawn are held to the budget; those warmed and never drawn are about to be shown, and count only
+    /// against twice the budget, so that the pictures drawn don't pay for them.
+    /// </summary>
+    private static bool IsBeyond(long total, long undrawn, long budget) =>
+        total - undrawn > budget || total > FarBeyond * budget;
 
     private long LetGoOfOldest(long total, long budget, GRRecordingContext? device)
     {
@@ -133,17 +140,18 @@ public sealed class PictureMemory
         candidates.Sort(static (a, b) => DrawnOrder(a.Picture).CompareTo(DrawnOrder(b.Picture)));
         foreach (var (picture, bytes) in candidates)
         {
-            if (total <= budget)
+            if (!IsBeyond(total, UndrawnBytes, budget))
                 break;
-            if (!picture.WasDrawn && total <= FarBeyond * budget)
+            var wasDrawn = picture.WasDrawn;
+            if (!wasDrawn && total <= FarBeyond * budget)
                 continue;
             if (!picture.TryLetGoOfPixels(device))
                 continue;
             picture.WasLetGo = true;
-            var left = picture.Raster?.HeldBytes ?? 0;
-            if (!picture.WasDrawn)
-                UndrawnBytes -= bytes - left;
-            total -= bytes - left;
+            var freed = bytes - (picture.Raster?.HeldBytes ?? 0);
+            total -= freed;
+            if (!wasDrawn)
+                UndrawnBytes -= freed;
             LetGo++;
         }
         return total;

@@ -109,6 +109,12 @@ internal sealed class PictureRaster : IDisposable
             ? this
             : (half ??= Halve(device)).ReducedFor(width, device);
 
+    /// <summary>
+    /// Any thread: disposes these pixels at the renderer's next frame, when the frame under way can't draw them any
+    /// more; pixels that never went to the device are left to the collector, as they always were.
+    /// </summary>
+    public void DisposeAtNextFrame() => garbage?.Retire(this);
+
     /// <summary>Any thread may call this: what is on the device is freed at the renderer's next frame.</summary>
     public void Dispose()
     {

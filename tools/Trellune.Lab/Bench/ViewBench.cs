@@ -13,7 +13,10 @@ internal sealed class ViewBench
     private const double Megabyte = 1 << 20;
 
     private readonly Stage stage;
-    private readonly OrderedDictionary<string, (double OpenedAt, FrameTime Worst, long PictureBytes)> openings = [];
+    private readonly OrderedDictionary<
+        string,
+        (double OpenedAt, FrameTime Worst, long PictureBytes, long Resident)
+    > openings = [];
 
     private ViewBench(Stage stage)
     {
@@ -36,9 +39,9 @@ internal sealed class ViewBench
         if (names.FirstOrDefault(name => !bench.openings.ContainsKey(name)) is { } unseen)
             throw new InvalidOperationException($"The tour of the screens leaves out {unseen}.");
 
-        foreach (var (name, (_, worst, pictureBytes)) in bench.openings)
+        foreach (var (name, (_, worst, pictureBytes, resident)) in bench.openings)
             report.Detail(
-                $"{name}: {worst.Whole:0} ms, {worst.Update:0} of them before drawing; pictures held {pictureBytes / Megabyte:0.0} MB as it opened"
+                $"{name}: {worst.Whole:0} ms, {worst.Update:0} of them before drawing; pictures held {pictureBytes / Megabyte:0.0} MB as it opened, the process {resident / Megabyte:0} MB"
             );
         var pictures = Renderer.Current.Memory;
         report.Detail(
@@ -110,10 +113,14 @@ internal sealed class ViewBench
     {
         foreach (var name in ViewManager.OpenViews)
         {
-            openings.TryAdd(name, (Time.RealSinceStart, frame, Renderer.Current.Memory.HeldBytes));
-            var (openedAt, worst, pictureBytes) = openings[name];
+            if (!openings.ContainsKey(name))
+                openings.Add(
+                    name,
+                    (Time.RealSinceStart, frame, Renderer.Current.Memory.HeldBytes, Environment.WorkingSet)
+                );
+            var (openedAt, worst, pictureBytes, resident) = openings[name];
             if (Time.RealSinceStart - openedAt <= OpeningSeconds && frame.Whole > worst.Whole)
-                openings[name] = (openedAt, frame, pictureBytes);
+                openings[name] = (openedAt, frame, pictureBytes, resident);
         }
     }
 }

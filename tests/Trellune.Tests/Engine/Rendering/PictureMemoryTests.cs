@@ -25,9 +25,9 @@ public class PictureMemoryTests : DrawingTest
         Game.Run(PictureMemory.RecentSeconds * 2);
         DrawFrames(3);
 
-        var all = Memory.HeldBytes;
+        var (all, drawn) = (Memory.HeldBytes, Memory.HeldBytes - Memory.UndrawnBytes);
         Assert.Equal((200, 100, 200, 50), Widths(Quarters, red, quarters, warmed));
-        Sweep(budget: all - 1);
+        Sweep(budget: drawn - 1);
         Assert.Equal((50, 100, 200, 50), Widths(Quarters, red, quarters, warmed));
         Assert.InRange(Memory.HeldBytes, 1, all - 1);
 
