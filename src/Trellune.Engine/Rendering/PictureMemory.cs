@@ -4,18 +4,18 @@ using SkiaSharp;
 namespace Trellune.Engine;
 
 /// <summary>
-/// The renderer's record of the pictures that hold pixels, with when each was last drawn. When together they hold
-/// more than a budget, the least lately drawn of those that can make their pixels again let go of
-/// them but a coarse copy, as a texture cache does; a copy of the pixels kept on the processor beside a texture is
-/// let go of once the processor has not needed it for a sweep. Held weakly: the record keeps no picture alive.
+/// The renderer's record of the pictures that hold pixels, with when each was last drawn. When those drawn hold more
+/// than a budget, the least lately drawn of those that can make their pixels again let go of them but a coarse copy,
+/// as a texture cache does; a copy of the pixels kept on the processor beside a texture is let go of once the
+/// processor has not needed it for a sweep. Held weakly: the record keeps no picture alive.
 /// </summary>
 public sealed class PictureMemory
 {
     /// <summary>
-    /// The budget, in windows full of pixels. The menus' pictures warmed at start-up and a board hold some 28 MB, 14
-    /// windows, at 540 × 960, and the hall, its tabs and every dialog 49 MB: the budget holds the hall and a screen or
-    /// two over it, and the rest keep their coarse copies. Pictures are made at the window's scale, so it grows with
-    /// the window.
+    /// The budget for the pictures drawn, in windows full of pixels. At 540 × 960 the menus' pictures warmed at
+    /// start-up hold some 28 MB, and the hall, its tabs, every dialog and two boards 44 MB once all are drawn; 14
+    /// windows, 29 MB, hold the hall and a screen or two over it, and the rest keep their coarse copies. Pictures are
+    /// made at the window's scale, so the budget grows with the window.
     /// </summary>
     internal const int DefaultBudgetInWindows = 14;
 
