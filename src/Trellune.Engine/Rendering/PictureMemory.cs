@@ -36,6 +36,12 @@ public sealed class PictureMemory
     /// <summary>Seconds between two looks at the record; a look walks every picture in it.</summary>
     private const double SweepSeconds = 0.5;
 
+    /// <summary>
+    /// Pictures let go of at one look at most: each makes its coarse copy in the frame, and a screen's worth at once
+    /// would lengthen it. The rest go at the next looks.
+    /// </summary>
+    private const int MostLetGoAtOnce = 8;
+
     /// <summary>Pictures warmed on other threads, to be recorded at the next look.</summary>
     private readonly ConcurrentQueue<Picture> arrivals = [];
 
@@ -138,9 +144,10 @@ public sealed class PictureMemory
     {
         // Drawn longest ago first; those never drawn, which are kept unless the budget is far exceeded, last.
         candidates.Sort(static (a, b) => DrawnOrder(a.Picture).CompareTo(DrawnOrder(b.Picture)));
+        var letGo = 0;
         foreach (var (picture, bytes) in candidates)
         {
-            if (!IsBeyond(total, UndrawnBytes, budget))
+            if (!IsBeyond(total, UndrawnBytes, budget) || letGo == MostLetGoAtOnce)
                 break;
             var wasDrawn = picture.WasDrawn;
             if (!wasDrawn && total <= FarBeyond * budget)
@@ -153,6 +160,7 @@ public sealed class PictureMemory
             if (!wasDrawn)
                 UndrawnBytes -= freed;
             LetGo++;
+            letGo++;
         }
         return total;
     }
