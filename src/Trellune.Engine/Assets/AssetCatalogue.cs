@@ -53,13 +53,18 @@ internal sealed partial class AssetCatalogue
     {
         if (Renderer.Current.DisplayScale is not { } scale)
             return;
+        var memory = Renderer.Current.Memory;
         Task.Run(() =>
             {
                 var files = Directory
                     .EnumerateFiles(contentFolder, "*", SearchOption.AllDirectories)
                     .Select(path => Path.GetRelativePath(contentFolder, path).Replace('\\', '/'));
                 foreach (var file in files.Where(AssetEntry.IsPicture).Where(isWanted))
-                    PictureOf(file).Prepare(scale);
+                {
+                    var picture = PictureOf(file);
+                    memory.Warmed(picture);
+                    picture.Prepare(scale);
+                }
             })
             .Forget();
     }

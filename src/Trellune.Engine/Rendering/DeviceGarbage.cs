@@ -11,6 +11,7 @@ namespace Trellune.Engine;
 internal sealed class DeviceGarbage
 {
     private readonly ConcurrentQueue<SKObject> waiting = [];
+    private readonly ConcurrentQueue<IDisposable> retired = [];
 
     /// <summary>Handed in and not yet freed.</summary>
     public int Count => waiting.Count;
@@ -30,10 +31,22 @@ internal sealed class DeviceGarbage
             waiting.Enqueue(item);
     }
 
+    /// <summary>
+    /// Any thread: something that may still be drawn in the frame under way, such as pixels that finer ones replaced,
+    /// to be disposed on the main thread as the next frame begins.
+    /// </summary>
+    public void Retire(IDisposable item) => retired.Enqueue(item);
+
     /// <summary>On the main thread only.</summary>
     public void Free()
     {
         var freed = 0L;
+        while (retired.TryDequeue(out var item))
+        {
+            if (item is SKImage image)
+                freed += image.Info.BytesSize64;
+            item.Dispose();
+        }
         while (waiting.TryDequeue(out var item))
         {
             if (item is SKImage image)

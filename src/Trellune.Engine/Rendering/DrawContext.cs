@@ -37,6 +37,12 @@ public sealed class DrawContext
     /// <summary>The frame will be blurred, so fine detail may be left out.</summary>
     public bool IsDraft { get; internal init; }
 
+    /// <summary>The record that learns which pictures are drawn.</summary>
+    internal PictureMemory? Memory { get; set; }
+
+    /// <summary>The renderer's frame being drawn, and its time in seconds of <see cref="Time.RealSinceStart"/>.</summary>
+    internal (long Frame, double Seconds) Now { get; set; }
+
     /// <summary>From the node's local space to world space.</summary>
     public Matrix3x2 Matrix { get; internal set; } = Matrix3x2.Identity;
 
@@ -129,6 +135,7 @@ public sealed class DrawContext
         var wanted = PixelsPerUnit * MathF.Max(1, stretch * Math.Clamp(NodeScale, 1, LargestNodeScale));
         if (!(stretch > 0))
             return null;
+        Memory?.Drawn(picture, Now.Frame, Now.Seconds);
         var raster = picture.IsReadyFor(wanted) ? picture.Raster : Renderer.Current.RasterToDraw(picture, wanted);
         return raster?.ReducedFor(picture.Size.X * stretch * NodeScale * PixelsPerUnit, Device);
     }

@@ -12,13 +12,27 @@ public sealed class Picture
     private const float StretchTolerance = 1.25f;
     private const float LongestSidePixels = 4096;
 
+    /// <summary>
+    /// Pixels let go of leave a copy this many times coarser on each side, a sixteenth of their bytes, which is drawn
+    /// in the few frames in which finer ones are made again on another thread, so that a screen opened again doesn't
+    /// wait for them. It is kept for as long as the picture.
+    /// </summary>
+    private const int StandInCoarseness = 4;
+
     /// <summary>A bitmap is decoded at half its size for as long as that will do.</summary>
     private const float BitmapDraftScale = 0.5f;
 
     private readonly Lock gate = new();
     private readonly float finestScale;
     private Func<float, SKImage?>? source;
+
+    /// <summary>What makes the pixels again once they are let go of; null when they can't be made again.</summary>
+    private readonly Func<float, SKImage?>? maker;
     private volatile PictureRaster? raster;
+    private volatile bool madeOpaque;
+
+    /// <summary>The pixels are the coarse copy left by pixels let go of.</summary>
+    private volatile bool isStandIn;
 
     /// <param name="finestScale">The scale beyond which the source has no more to give; 0 when it ignores the scale.</param>
     internal Picture(string name, Vector2 size, float finestScale, Func<float, SKImage?> source)
@@ -27,6 +41,8 @@ public sealed class Picture
         Size = size;
         this.finestScale = finestScale;
         this.source = source;
+        // A source that ignores the scale hands over pixels that it holds, or makes them of what is gone by then.
+        maker = finestScale > 0 ? source : null;
     }
 
     public string Name { get; set; }
@@ -48,10 +64,31 @@ public sealed class Picture
     /// <summary>The finest scale that has been asked of another thread.</summary>
     internal float WarmedScale { get; set; }
 
+    /// <summary>Whether pixels let go of can be made again: those of a file or markup can, those handed over can't.</summary>
+    internal bool CanMakeAgain => maker is not null;
+
+    /// <summary>Whether there are pixels that could be let go of: made, not a coarse copy, and possible to make again.</summary>
+    internal bool CanLetGo => maker is not null && raster is not null && !isStandIn;
+
+    /// <summary>The renderer's record that holds this picture, if any.</summary>
+    internal PictureMemory? Keeper;
+
+    /// <summary>The renderer's frame in which the picture was last drawn; main thread only.</summary>
+    internal long LastDrawnFrame { get; set; }
+
+    /// <summary>When the picture was last drawn, in seconds of <see cref="Time.RealSinceStart"/>; main thread only.</summary>
+    internal double LastDrawnAt { get; set; } = double.NegativeInfinity;
+
+    internal bool WasDrawn => LastDrawnAt > double.NegativeInfinity;
+
+    /// <summary>The pixels were let go of and not drawn since; main thread only.</summary>
+    internal bool WasLetGo { get; set; }
+
     /// <summary>Known to have no transparent pixel; of most pictures, only once their pixels are made.</summary>
     internal bool IsOpaque
     {
-        get => field || raster is { Image.AlphaType: SKAlphaType.Opaque };
+        // Remembered, so that pixels let go of don't make it forget.
+        get => field || madeOpaque;
         init;
     }
 
@@ -115,6 +152,33 @@ public sealed class Picture
         }
     }
 
+    /// <summary>
+    /// Lets go of the pixels but a coarse copy, the texture freed at the renderer's next frame, so that the next use
+    /// makes them again. False when there are none that <see cref="CanLetGo"/>, or another thread is making them now.
+    /// On the main thread only.
+    /// </summary>
+    /// <param name="device">Where the coarse copy of a texture is made.</param>
+    internal bool TryLetGoOfPixels(GRRecordingContext? device)
+    {
+        if (maker is null || !gate.TryEnter())
+            return false;
+        try
+        {
+            if (IsDestroyed || isStandIn || raster is not { } held)
+                return false;
+            raster = held.Coarser(StandInCoarseness, device);
+            isStandIn = true;
+            source = maker;
+            WarmedScale = 0;
+            held.Dispose();
+            return true;
+        }
+        finally
+        {
+            gate.Exit();
+        }
+    }
+
     /// <summary>Makes the pixels now, on any thread, so that drawing at this display scale need not.</summary>
     public void Prepare(float scale) => RasterAt(scale);
 
@@ -135,7 +199,13 @@ public sealed class Picture
                 return raster;
             scale = MathF.Max(scale, image.Width / Size.X);
             source = scale < finestScale ? make : null;
-            return raster = new PictureRaster(image, scale);
+            madeOpaque |= image.AlphaType == SKAlphaType.Opaque;
+            isStandIn = false;
+            // Coarser pixels, a coarse copy above all, would hold their texture until the collector finds them.
+            var replaced = raster;
+            raster = new PictureRaster(image, scale);
+            replaced?.DisposeAtNextFrame();
+            return raster;
         }
     }
 

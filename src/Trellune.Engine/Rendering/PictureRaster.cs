@@ -4,8 +4,8 @@ namespace Trellune.Engine;
 
 /// <summary>
 /// The pixels of a <see cref="Picture"/> at one scale. Once they are drawn with OpenGL they become a texture and the
-/// processor's copy is let go of; only a picture that is then needed on the processor again, such as one drawn into
-/// a blurred copy or read pixel by pixel, keeps both.
+/// processor's copy is let go of; a picture that is then needed on the processor again, such as one drawn into a
+/// blurred copy or read pixel by pixel, keeps both until the processor has not needed them for a while.
 /// </summary>
 internal sealed class PictureRaster : IDisposable
 {
@@ -13,6 +13,9 @@ internal sealed class PictureRaster : IDisposable
 
     /// <summary>Below this many screen pixels per picture pixel, filtering skips pixels and the picture sparkles.</summary>
     private const float HalveBelow = 0.5f;
+
+    /// <summary>Both kinds of pixels are 8-bit red, green, blue and alpha.</summary>
+    private const int BytesPerPixel = 4;
 
     private readonly float scale;
     private volatile SKImage? pixels;
@@ -24,6 +27,9 @@ internal sealed class PictureRaster : IDisposable
     /// <summary>Whether the shader is of the texture; kept apart because the finalizer may not ask the image.</summary>
     private bool shaderOnDevice;
     private PictureRaster? half;
+
+    /// <summary>The processor's copy beside the texture was asked for since the last look.</summary>
+    private bool neededOnProcessor;
 
     /// <param name="image">A texture only on the main thread.</param>
     public PictureRaster(SKImage image, float scale)
@@ -51,6 +57,16 @@ internal sealed class PictureRaster : IDisposable
     /// <summary>Whether the pixels are a texture of the OpenGL device.</summary>
     public bool IsOnDevice => texture is not null;
 
+    /// <summary>The bytes held on the processor and on the device, the halved copies included.</summary>
+    public long HeldBytes
+    {
+        get
+        {
+            var each = (long)Image.Width * Image.Height * BytesPerPixel;
+            return (pixels is null ? 0 : each) + (texture is null ? 0 : each) + (half?.HeldBytes ?? 0);
+        }
+    }
+
     /// <summary>
     /// The pixels to draw on a canvas of <paramref name="device"/>, or on a raster canvas when it is null. On the main
     /// thread only, when the pixels are or are to be on the device.
@@ -59,6 +75,7 @@ internal sealed class PictureRaster : IDisposable
     {
         if (device is GRContext gpu)
             return texture ?? Upload(gpu);
+        neededOnProcessor = true;
         if (pixels is { } held)
             return held;
         // Needed on the processor again: from now on both copies are kept, rather than read back at every use.
@@ -92,6 +109,12 @@ internal sealed class PictureRaster : IDisposable
             ? this
             : (half ??= Halve(device)).ReducedFor(width, device);
 
+    /// <summary>
+    /// Any thread: disposes these pixels at the renderer's next frame, when the frame under way can't draw them any
+    /// more; pixels that never went to the device are left to the collector, as they always were.
+    /// </summary>
+    public void DisposeAtNextFrame() => garbage?.Retire(this);
+
     /// <summary>Any thread may call this: what is on the device is freed at the renderer's next frame.</summary>
     public void Dispose()
     {
@@ -103,6 +126,23 @@ internal sealed class PictureRaster : IDisposable
         pixels?.Dispose();
     }
 
+    /// <summary>
+    /// Lets go of the processor's copy beside a texture when it wasn't asked for since the last call, of the halved
+    /// copies too. On the main thread only.
+    /// </summary>
+    public void ForgetProcessorCopyUnlessNeeded()
+    {
+        half?.ForgetProcessorCopyUnlessNeeded();
+        if (neededOnProcessor || texture is null || pixels is not { } held)
+        {
+            neededOnProcessor = false;
+            return;
+        }
+        pixels = null;
+        ForgetShaderOf(held);
+        held.Dispose();
+    }
+
     private SKImage Upload(GRContext gpu)
     {
         var held = pixels!;
@@ -111,14 +151,18 @@ internal sealed class PictureRaster : IDisposable
         garbage = Renderer.Current.Garbage;
         texture = DeviceGarbage.Keep(made);
         pixels = null;
-        // A shader of the processor's pixels would keep them alive.
-        if (shaderImage == held)
-        {
-            shader?.Dispose();
-            (shader, shaderImage) = (null, null);
-        }
+        ForgetShaderOf(held);
         held.Dispose();
         return made;
+    }
+
+    /// <summary>A shader of the processor's pixels would keep them alive.</summary>
+    private void ForgetShaderOf(SKImage image)
+    {
+        if (shaderImage != image)
+            return;
+        shader?.Dispose();
+        (shader, shaderImage) = (null, null);
     }
 
     /// <summary>Frees nothing itself: the finalizer thread calls this too, which must not touch the device.</summary>
@@ -132,18 +176,28 @@ internal sealed class PictureRaster : IDisposable
         garbage = null;
     }
 
-    private PictureRaster Halve(GRRecordingContext? device)
+    /// <summary>
+    /// A copy this many times coarser, to stand in for these pixels once they are let go of, while finer ones are
+    /// made again on another thread. On the main thread only.
+    /// </summary>
+    public PictureRaster Coarser(int times, GRRecordingContext? device)
     {
-        var info = new SKImageInfo((Image.Width + 1) / 2, (Image.Height + 1) / 2, SKColorType.Rgba8888);
+        var info = new SKImageInfo(
+            Math.Max(1, (Image.Width + times - 1) / times),
+            Math.Max(1, (Image.Height + times - 1) / times),
+            SKColorType.Rgba8888
+        );
         if (device is GRContext gpu && texture is not null)
         {
-            // Halved where the pixels are, rather than read back.
+            // Reduced where the pixels are, rather than read back.
             using var onDevice = SKSurface.Create(gpu, true, info);
             onDevice.Canvas.DrawImage(texture, info.Rect, Sampling);
-            return new PictureRaster(onDevice.Snapshot(), scale / 2);
+            return new PictureRaster(onDevice.Snapshot(), scale / times);
         }
         using var surface = SKSurface.Create(info);
         surface.Canvas.DrawImage(ImageFor(null), info.Rect, Sampling);
-        return new PictureRaster(surface.Snapshot(), scale / 2);
+        return new PictureRaster(surface.Snapshot(), scale / times);
     }
+
+    private PictureRaster Halve(GRRecordingContext? device) => Coarser(2, device);
 }

@@ -11,10 +11,12 @@ public sealed class Renderer
     private const int RehearsalsPerFrame = 6;
 
     private readonly Node root = World.Current.Root;
-    private readonly ScenePainter scene = new(isDraft: false);
+    private readonly ScenePainter scene;
     private readonly Queue<Graphic> unrehearsed = [];
     private ScenePainter? draft;
     private Task warming = Task.CompletedTask;
+
+    public Renderer() => scene = new(isDraft: false) { Context = { Memory = Memory } };
 
     public static Renderer Current => World.Current.Shared<Renderer>();
 
@@ -32,6 +34,9 @@ public sealed class Renderer
     /// <summary>Textures let go of since the last frame, freed as the next begins.</summary>
     internal DeviceGarbage Garbage { get; } = new();
 
+    /// <summary>The pictures that hold pixels, of which those not drawn lately let go of them.</summary>
+    public PictureMemory Memory { get; } = new();
+
     /// <summary>Readies the process for drawing, mostly on another thread. Call it early; it needs no world.</summary>
     public static void WarmUp()
     {
@@ -42,8 +47,10 @@ public sealed class Renderer
     /// <summary>Makes a picture's pixels off the main thread, one picture after another.</summary>
     public void Warm(Picture picture)
     {
-        if (DisplayScale is { } scale)
-            Warm(picture, scale);
+        if (DisplayScale is not { } scale)
+            return;
+        Memory.Warmed(picture);
+        Warm(picture, scale);
     }
 
     /// <summary>
@@ -72,8 +79,11 @@ public sealed class Renderer
     public void Draw(SKCanvas canvas, SKRectI viewport)
     {
         FramesDrawn++;
+        var now = Time.RealSinceStart;
+        Memory.Sweep(FramesDrawn, now, (long)viewport.Width * viewport.Height, canvas.Context);
         Garbage.Free();
         scene.Context.PixelsPerUnit = viewport.Width / root.Width;
+        scene.Context.Now = (FramesDrawn, now);
         for (var i = 0; i < RehearsalsPerFrame && unrehearsed.TryDequeue(out var graphic); i++)
             if (!graphic.IsDestroyed)
                 scene.Rehearse(canvas, viewport, root, graphic);
@@ -129,8 +139,9 @@ public sealed class Renderer
         // back one by one; blurred on the processor, where a blur needs no shader compiled for its radius.
         var device = scene.Context.Device;
         using var sharp = device is null ? SKSurface.Create(info) : SKSurface.Create(device, true, info);
-        draft ??= new ScenePainter(isDraft: true);
+        draft ??= new ScenePainter(isDraft: true) { Context = { Memory = Memory } };
         draft.Context.PixelsPerUnit = DisplayScale ?? scene.Context.PixelsPerUnit;
+        draft.Context.Now = scene.Context.Now;
         draft.Paint(sharp.Canvas, info.Rect, root, belowOrder);
 
         using var drawn = sharp.Snapshot();

@@ -67,6 +67,8 @@ internal static class PlayBench
         using var sampler = report.ShowsDetails ? new AllocationSampler() : null;
         Bot.Start();
         sampler?.IsSampling = true;
+        var pictures = Renderer.Current.Memory;
+        var drawnAgain = pictures.DrawnAgain;
         var (allocated, collections) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(2));
         game.Tap(startTile.Node.WorldBounds.Center);
         game.RunUntil(() => board.BoardTime >= StallAtSeconds, LongestSongSeconds);
@@ -90,6 +92,7 @@ internal static class PlayBench
                 $"at {at:0.00} s: {frame.Whole:0} ms, {frame.Update:0} before drawing; {collected} collections, {collecting:0} ms"
             );
         report.Detail($"climax: median {climaxFrames.Median:0.0} ms, p99 {climaxFrames.Percentile(99):0.0} ms");
+        report.Detail($"pictures made again in the song: {pictures.DrawnAgain - drawnAgain}");
         report.Detail($"sync: median {offsets.Median:0.0} ms, the worst {offsets.Max():0.0} ms");
         foreach (var (type, share) in sampler?.Largest(LargestAllocations) ?? [])
             report.Detail($"allocated in the song: {share:P0} {type}");

@@ -10,9 +10,13 @@ namespace Trellune.Lab;
 internal sealed class ViewBench
 {
     private const double OpeningSeconds = 0.5;
+    private const double Megabyte = 1 << 20;
 
     private readonly Stage stage;
-    private readonly OrderedDictionary<string, (double OpenedAt, FrameTime Worst)> openings = [];
+    private readonly OrderedDictionary<
+        string,
+        (double OpenedAt, FrameTime Worst, long PictureBytes, long Resident)
+    > openings = [];
 
     private ViewBench(Stage stage)
     {
@@ -35,8 +39,14 @@ internal sealed class ViewBench
         if (names.FirstOrDefault(name => !bench.openings.ContainsKey(name)) is { } unseen)
             throw new InvalidOperationException($"The tour of the screens leaves out {unseen}.");
 
-        foreach (var (name, (_, worst)) in bench.openings)
-            report.Detail($"{name}: {worst.Whole:0} ms, {worst.Update:0} of them before drawing");
+        foreach (var (name, (_, worst, pictureBytes, resident)) in bench.openings)
+            report.Detail(
+                $"{name}: {worst.Whole:0} ms, {worst.Update:0} of them before drawing; pictures held {pictureBytes / Megabyte:0.0} MB as it opened, the process {resident / Megabyte:0} MB"
+            );
+        var pictures = Renderer.Current.Memory;
+        report.Detail(
+            $"pictures: {pictures.Count} hold {pictures.HeldBytes / Megabyte:0.0} MB ({pictures.UndrawnBytes / Megabyte:0.0} MB of them never drawn); {pictures.LetGo} let go of their pixels, {pictures.DrawnAgain} drawn again"
+        );
         report.Figure("view_open_worst_ms", bench.openings.Values.Max(opening => opening.Worst.Whole));
         report.PeakMemorySoFar();
     }
@@ -103,10 +113,14 @@ internal sealed class ViewBench
     {
         foreach (var name in ViewManager.OpenViews)
         {
-            openings.TryAdd(name, (Time.RealSinceStart, frame));
-            var (openedAt, worst) = openings[name];
+            if (!openings.ContainsKey(name))
+                openings.Add(
+                    name,
+                    (Time.RealSinceStart, frame, Renderer.Current.Memory.HeldBytes, Environment.WorkingSet)
+                );
+            var (openedAt, worst, pictureBytes, resident) = openings[name];
             if (Time.RealSinceStart - openedAt <= OpeningSeconds && frame.Whole > worst.Whole)
-                openings[name] = (openedAt, frame);
+                openings[name] = (openedAt, frame, pictureBytes, resident);
         }
     }
 }

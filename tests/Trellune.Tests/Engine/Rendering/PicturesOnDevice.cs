@@ -48,6 +48,24 @@ internal static class PicturesOnDevice
         Console.WriteLine($"read {picture.GetPixel(25, 25)}");
         Console.WriteLine($"read-holds-pixels {picture.Raster.HoldsPixels}");
 
+        // Not read since the last look, the processor's copy goes at the next; the texture stays.
+        var memory = renderer.Memory;
+        memory.SweepNow(renderer.FramesDrawn, Time.RealSinceStart, long.MaxValue, device);
+        memory.SweepNow(renderer.FramesDrawn, Time.RealSinceStart, long.MaxValue, device);
+        Console.WriteLine($"unread {picture.Raster.HoldsPixels} {picture.Raster.IsOnDevice}");
+
+        // Not drawn lately, it keeps a coarse texture in place of its own until it is drawn again.
+        image.Node.Active = false;
+        for (var i = 0; i < 3; i++)
+            renderer.Draw(frame.Canvas, SKRectI.Create(Frame));
+        world.Run(PictureMemory.RecentSeconds * 2);
+        memory.SweepNow(renderer.FramesDrawn, Time.RealSinceStart, budget: 0, device);
+        var coarse = picture.Raster!;
+        Console.WriteLine($"let-go {coarse.Image.Width} {coarse.IsOnDevice} {renderer.Garbage.Count > 0}");
+        image.Node.Active = true;
+        renderer.Draw(frame.Canvas, SKRectI.Create(Frame));
+        Console.WriteLine($"drawn-again {Quarters(ReadBack(frame, device))} {picture.Raster.Image.Width}");
+
         DropADrawnPicture(image, frame);
         GC.Collect();
         GC.WaitForPendingFinalizers();
