@@ -26,6 +26,10 @@ public class StaticStateTests
         "Trellune.Engine.Log.Written",
         // Xlib reports its errors to one handler in the process, on any thread.
         "Trellune.Desktop.X11Errors.count",
+        // The C library's heap is the process's, as are what was freed into it and its trims.
+        "Trellune.Engine.NativeHeap.givenBack",
+        "Trellune.Engine.NativeHeap.trimming",
+        "Trellune.Engine.NativeHeap.trims",
         // Generated from the leaderboard's messages.
         "Trellune.Game.MelvaneBillboardHttpDataReflection.descriptor",
     ];

@@ -41,12 +41,9 @@ internal sealed class DeviceGarbage
     public void Free()
     {
         var freed = 0L;
+        // A retired raster hands its texture in below.
         while (retired.TryDequeue(out var item))
-        {
-            if (item is SKImage image)
-                freed += image.Info.BytesSize64;
             item.Dispose();
-        }
         while (waiting.TryDequeue(out var item))
         {
             if (item is SKImage image)

@@ -140,7 +140,7 @@ internal sealed class PictureRaster : IDisposable
         }
         pixels = null;
         ForgetShaderOf(held);
-        held.Dispose();
+        GiveBack(held);
     }
 
     private SKImage Upload(GRContext gpu)
@@ -152,8 +152,16 @@ internal sealed class PictureRaster : IDisposable
         texture = DeviceGarbage.Keep(made);
         pixels = null;
         ForgetShaderOf(held);
-        held.Dispose();
+        GiveBack(held);
         return made;
+    }
+
+    /// <summary>Frees a processor copy, which leaves a hole in the C library's heap until it is trimmed.</summary>
+    private static void GiveBack(SKImage held)
+    {
+        var bytes = held.Info.BytesSize64;
+        held.Dispose();
+        NativeHeap.GaveBack(bytes);
     }
 
     /// <summary>A shader of the processor's pixels would keep them alive.</summary>
