@@ -35,7 +35,7 @@ internal sealed unsafe class PackedSamples : ISampleStore
     private readonly int channels;
     private readonly int count;
     private readonly long[] offsets;
-    private readonly Block[] cache;
+    private readonly BlockCache cache;
     private readonly BlockUnpacker unpacker;
     private BlockPacker? packer;
     private byte* bytes;
@@ -43,7 +43,6 @@ internal sealed unsafe class PackedSamples : ISampleStore
     private long length;
     private int blocksPacked;
     private long pressure;
-    private long uses;
 
     /// <param name="count">Interleaved values in the whole sound.</param>
     /// <param name="source">Where reads go once the packed values are freed.</param>
@@ -53,7 +52,7 @@ internal sealed unsafe class PackedSamples : ISampleStore
         this.count = count;
         this.source = source;
         offsets = new long[(count + BlockValues - 1) / BlockValues + 1];
-        cache = [.. Enumerable.Range(0, CachedBlocks).Select(_ => new Block(new short[BlockValues]))];
+        cache = new BlockCache(CachedBlocks, BlockValues, Unpack);
         unpacker = new BlockUnpacker(channels, BlockFrames);
         packer = new BlockPacker(channels, BlockFrames);
         room = (nuint)Math.Max(LeastRoom, (long)(count * FirstBytesPerValue));
@@ -136,49 +135,17 @@ internal sealed unsafe class PackedSamples : ISampleStore
         lock (gate)
             if (bytes is not null)
             {
-                for (var (at, last) = (first, first + values.Length); at < last; )
-                {
-                    var index = at / BlockValues;
-                    var block = Find(index);
-                    var from = at - index * BlockValues;
-                    var taken = Math.Min(BlockValues - from, last - at);
-                    block.Values.AsSpan(from, taken).CopyTo(values.Slice(at - first, taken));
-                    at += taken;
-                }
+                cache.Read(first, values);
                 return;
             }
         source.Read(first, values);
     }
 
-    /// <summary>Called under the gate.</summary>
-    private Block Find(int index)
+    /// <summary>Called by the cache, under the gate, while the packed values are held.</summary>
+    private void Unpack(int index, short[] values)
     {
-        var block = cache[0];
-        foreach (var cached in cache)
-        {
-            if (cached.Index == index)
-            {
-                block = cached;
-                break;
-            }
-            if (cached.LastUse < block.LastUse)
-                block = cached;
-        }
-        if (block.Index != index)
-        {
-            var start = offsets[index];
-            var packed = new ReadOnlySpan<byte>(bytes + start, (int)(offsets[index + 1] - start));
-            unpacker.Unpack(packed, block.Values.AsSpan(0, Math.Min(BlockValues, count - index * BlockValues)));
-            block.Index = index;
-        }
-        block.LastUse = ++uses;
-        return block;
-    }
-
-    private sealed class Block(short[] values)
-    {
-        public short[] Values => values;
-        public int Index { get; set; } = -1;
-        public long LastUse { get; set; }
+        var start = offsets[index];
+        var packed = new ReadOnlySpan<byte>(bytes + start, (int)(offsets[index + 1] - start));
+        unpacker.Unpack(packed, values.AsSpan(0, Math.Min(BlockValues, count - index * BlockValues)));
     }
 }

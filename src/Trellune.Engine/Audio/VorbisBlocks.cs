@@ -20,10 +20,9 @@ internal sealed class VorbisBlocks : ISampleStore, IThreadPoolWorkItem
     private readonly int channels;
     private readonly int count;
     private readonly bool decodesAhead;
-    private readonly Block[] cache;
+    private readonly BlockCache cache;
     private VorbisReader? reader;
     private float[] decoded = [];
-    private long uses;
     private int blockAhead = -1;
 
     /// <param name="count">Interleaved values in the whole sound.</param>
@@ -34,14 +33,14 @@ internal sealed class VorbisBlocks : ISampleStore, IThreadPoolWorkItem
         this.channels = channels;
         this.count = count;
         this.decodesAhead = decodesAhead;
-        cache = [.. Enumerable.Range(0, CachedBlocks).Select(_ => new Block(new short[BlockFrames * channels]))];
+        cache = new BlockCache(CachedBlocks, BlockFrames * channels, Decode);
     }
 
     /// <summary>Whether the sound is played aloud; otherwise it is decoded only where it is read.</summary>
     public bool DecodesAhead => decodesAhead;
 
     /// <summary>Whether anything has been decoded, which a world without sound never needs.</summary>
-    public bool IsReady => decodesAhead || Volatile.Read(ref uses) > 0;
+    public bool IsReady => decodesAhead || cache.WasRead;
 
     private int BlockValues => BlockFrames * channels;
 
@@ -73,42 +72,14 @@ internal sealed class VorbisBlocks : ISampleStore, IThreadPoolWorkItem
 
     public void Read(int first, Span<short> values)
     {
-        var last = first + values.Length;
         lock (gate)
-            for (var at = first; at < last; )
-            {
-                var index = at / BlockValues;
-                var block = Find(index);
-                var from = at - index * BlockValues;
-                var length = Math.Min(BlockValues - from, last - at);
-                block.Values.AsSpan(from, length).CopyTo(values.Slice(at - first, length));
-                at += length;
-            }
+            cache.Read(first, values);
         if (!values.IsEmpty)
-            DecodeAhead((last - 1) / BlockValues + 1);
+            DecodeAhead((first + values.Length - 1) / BlockValues + 1);
     }
 
-    /// <summary>Called under the gate.</summary>
-    private Block Find(int index)
-    {
-        var block = cache[0];
-        foreach (var cached in cache)
-        {
-            if (cached.Index == index)
-            {
-                block = cached;
-                break;
-            }
-            if (cached.LastUse < block.LastUse)
-                block = cached;
-        }
-        if (block.Index != index)
-            Decode(index, block);
-        block.LastUse = ++uses;
-        return block;
-    }
-
-    private void Decode(int index, Block block)
+    /// <summary>Called by the cache, under the gate.</summary>
+    private void Decode(int index, short[] values)
     {
         var firstFrame = (long)index * BlockFrames;
         reader ??= new VorbisReader(new MemoryStream(file, writable: false));
@@ -123,9 +94,8 @@ internal sealed class VorbisBlocks : ISampleStore, IThreadPoolWorkItem
             if ((read = reader.ReadSamples(decoded, got, wanted - got)) <= 0)
                 break;
         for (var i = 0; i < got; i++)
-            block.Values[i] = AudioDecoder.ToValue(decoded[i]);
-        block.Values.AsSpan(got).Clear();
-        block.Index = index;
+            values[i] = AudioDecoder.ToValue(decoded[i]);
+        values.AsSpan(got).Clear();
     }
 
     /// <summary>Decodes a block on another thread, unless it is decoded or being decoded already.</summary>
@@ -135,7 +105,7 @@ internal sealed class VorbisBlocks : ISampleStore, IThreadPoolWorkItem
             return;
         lock (gate)
         {
-            if (blockAhead == index || IsCached(index))
+            if (blockAhead == index || cache.Holds(index))
                 return;
             blockAhead = index;
         }
@@ -147,23 +117,8 @@ internal sealed class VorbisBlocks : ISampleStore, IThreadPoolWorkItem
         lock (gate)
         {
             if (blockAhead >= 0)
-                _ = Find(blockAhead);
+                _ = cache.Find(blockAhead);
             blockAhead = -1;
         }
-    }
-
-    private bool IsCached(int index)
-    {
-        foreach (var block in cache)
-            if (block.Index == index)
-                return true;
-        return false;
-    }
-
-    private sealed class Block(short[] values)
-    {
-        public short[] Values => values;
-        public int Index { get; set; } = -1;
-        public long LastUse { get; set; }
     }
 }
