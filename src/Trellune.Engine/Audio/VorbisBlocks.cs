@@ -56,15 +56,9 @@ internal sealed class VorbisBlocks : ISampleStore, IThreadPoolWorkItem
         var values = new short[samples.Length];
         for (var first = 0; first < count; first += values.Length)
         {
-            var wanted = Math.Min(values.Length, count - first);
-            var got = 0;
-            for (int read; got < wanted; got += read)
-                if ((read = whole.ReadSamples(samples, got, wanted - got)) <= 0)
-                    break;
-            for (var i = 0; i < got; i++)
-                values[i] = AudioDecoder.ToValue(samples[i]);
-            values.AsSpan(got, wanted - got).Clear();
-            packed.Append(values.AsSpan(0, wanted));
+            var block = values.AsSpan(0, Math.Min(values.Length, count - first));
+            ReadValues(whole, samples, block);
+            packed.Append(block);
         }
         packed.Finish();
         return packed;
@@ -89,13 +83,21 @@ internal sealed class VorbisBlocks : ISampleStore, IThreadPoolWorkItem
         var wanted = (int)Math.Clamp(count - firstFrame * channels, 0, BlockValues);
         if (decoded.Length < wanted)
             decoded = new float[BlockValues];
+        ReadValues(reader, decoded, values.AsSpan(0, wanted));
+        values.AsSpan(wanted).Clear();
+    }
+
+    /// <summary>Fills <paramref name="values"/> from where the reader stands; past the sound's end they are 0.</summary>
+    /// <param name="samples">Room for the decoder's samples, at least as long as the values.</param>
+    private static void ReadValues(VorbisReader reader, float[] samples, Span<short> values)
+    {
         var got = 0;
-        for (int read; got < wanted; got += read)
-            if ((read = reader.ReadSamples(decoded, got, wanted - got)) <= 0)
+        for (int read; got < values.Length; got += read)
+            if ((read = reader.ReadSamples(samples, got, values.Length - got)) <= 0)
                 break;
         for (var i = 0; i < got; i++)
-            values[i] = AudioDecoder.ToValue(decoded[i]);
-        values.AsSpan(got).Clear();
+            values[i] = AudioDecoder.ToValue(samples[i]);
+        values[got..].Clear();
     }
 
     /// <summary>Decodes a block on another thread, unless it is decoded or being decoded already.</summary>
