@@ -13,6 +13,13 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     /// <summary>Textures that have not been drawn lately go, once all together are larger than so many frames.</summary>
     private const int FramesOfTextures = 12;
 
+    /// <summary>
+    /// Software OpenGL keeps about a megabyte of the processor's memory for each program it has linked, and Skia keeps
+    /// 256 by default. A song's frames need fewer than half of these; a program let go of is linked again, from the
+    /// driver's disk cache, when a screen that needs it opens again, which costs that opening a few milliseconds.
+    /// </summary>
+    private const int ProgramsKept = 32;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRContext gpu;
@@ -46,7 +53,10 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
             return null;
         // GLX answers every name with some address, and Skia would call the ones it got for EGL.
         using var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
+        if (
+            functions is not null
+            && GRContext.CreateGl(functions, new GRContextOptions { RuntimeProgramCacheSize = ProgramsKept }) is { } gpu
+        )
             return new OpenGlSurface(window, context, gpu);
         SDL_GL_DestroyContext(context);
         return null;
