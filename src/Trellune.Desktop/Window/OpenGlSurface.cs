@@ -15,7 +15,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 
     /// <summary>
     /// Software OpenGL keeps about a megabyte of the processor's memory for each program it has linked, and Skia keeps
-    /// 256 by default. A song's frames need fewer than half of these; a program let go of is linked again, from the
+    /// 256 by default. A song's frames need fewer than 16 of the 32 kept; a program let go of is linked again, from the
     /// driver's disk cache, when a screen that needs it opens again, which costs that opening a few milliseconds.
     /// </summary>
     private const int ProgramsKept = 32;
