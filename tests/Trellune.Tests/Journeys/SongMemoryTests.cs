@@ -15,6 +15,8 @@ public sealed class SongMemoryTests
 
         var result = game.PlaySong();
         game.WaitForResultButtons();
+        // Given back as the board closes: a song played again is decoded again by its loading screen.
+        Assert.Equal((true, 0L), (first.IsDecodedAsPlayed, firstWhole.Bytes));
         var heardOnResult = SoundManager.Instance._audioSource.Clip!;
         Assert.NotEqual(first.Name, heardOnResult.Name);
         Assert.True(heardOnResult.IsDecodedAsPlayed);
@@ -24,8 +26,6 @@ public sealed class SongMemoryTests
         var second = game.Board.level_use_clip!;
         Assert.Same(heardOnResult, second);
         Assert.Equal((true, false), (first.IsDecodedAsPlayed, second.IsDecodedAsPlayed));
-        // Given back as the next song loaded, not left to a collection.
-        Assert.Equal(0, firstWhole.Bytes);
     }
 
     private sealed class SilentDevice : IAudioOutput

@@ -81,6 +81,9 @@ public sealed partial class MainGameView : UIView
         ShowFPS.Instance.isCount = false;
         SdkHelper.HideBanner();
         EndPlay();
+        // A song is played again only after a loading screen, which decodes it whole again: until then, a result or
+        // the hall that hears it reads it decoded as played.
+        wholeClip?.LetGoOfWhole();
         bgParticle.Stop();
         SetClimax(active: false, init: true);
         ViewManager.HideIfOpen(ViewNames.Tutorial, destroyView: true);
