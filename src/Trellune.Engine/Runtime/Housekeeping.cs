@@ -6,18 +6,27 @@ public static class Housekeeping
 {
     /// <summary>
     /// Frees, beside the running game, the memory of songs and pictures that have been let go. Left to itself the
-    /// collector lets a dozen decoded songs pile up, and then runs at a moment of its own choosing. The large objects,
-    /// a song's file above all, are moved together: the holes that the songs before left would keep their memory, up
-    /// to twice a long song's file. Does nothing without a window.
+    /// collector lets a dozen decoded songs pile up, and then runs at a moment of its own choosing. Does nothing
+    /// without a window.
     /// </summary>
-    public static void ReclaimMemory()
+    /// <param name="movesLargeObjects">
+    /// Moves the large objects together, a song's file above all: the holes that the songs before left would keep their
+    /// memory, up to twice a long song's file. That stops every thread for some 7 ms, so only a loading screen asks.
+    /// </param>
+    public static void ReclaimMemory(bool movesLargeObjects = false)
     {
         if (Renderer.Current.DisplayScale is null)
             return;
         Task.Run(() =>
             {
-                GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+                if (movesLargeObjects)
+                    GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+                GC.Collect(
+                    GC.MaxGeneration,
+                    GCCollectionMode.Forced,
+                    blocking: movesLargeObjects,
+                    compacting: movesLargeObjects
+                );
                 NativeHeap.Trim();
             })
             .Forget();

@@ -55,7 +55,7 @@ public sealed class PVPLoadingView : UIView
         ViewManager.PreloadView(ViewNames.RaceSettlement).Forget();
         // The last board's song is let go of while the room fills, and not in the race.
         MainGameView.LetGoOfLastSong();
-        Housekeeping.ReclaimMemory();
+        Housekeeping.ReclaimMemory(movesLargeObjects: true);
     }
 
     public void StartLoad()

@@ -131,7 +131,7 @@ public sealed class LoadingGameView : UIView, IUpdate
         // What the last board and the screens hidden here held is let go of behind the bar's last leg: the
         // collection does not fall into the board's first frame, nor into the song.
         MainGameView.LetGoOfLastSong();
-        Housekeeping.ReclaimMemory();
+        Housekeeping.ReclaimMemory(movesLargeObjects: true);
         // Decoded whole once the last song is let go of, so that only one song is ever whole in memory.
         if (clip is not null)
         {
