@@ -5,6 +5,32 @@ namespace Trellune.Engine;
 public static class Housekeeping
 {
     /// <summary>
+    /// Seconds from a screen's opening or closing to the trim of the C library's heap. By then the pictures it needed
+    /// are made and on the device, and what its first frames took for a moment is freed.
+    /// </summary>
+    internal const float SettleSeconds = 1;
+
+    /// <summary>
+    /// Trims the C library's heap once the screens have settled. An opening takes and frees megabytes for a moment, to
+    /// make pictures and link programs, and the heap keeps the pages: some 20 MB after a few dialogs. Calls meanwhile
+    /// share the one trim. Does nothing without a window.
+    /// </summary>
+    public static void TrimWhenSettled()
+    {
+        if (Renderer.Current.DisplayScale is null)
+            return;
+        var pending = World.Current.Shared<PendingTrim>();
+        if (pending.Delay is { IsActive: true })
+            return;
+        pending.Delay = Tween.After(SettleSeconds, () => Task.Run(NativeHeap.Trim).Forget());
+    }
+
+    private sealed class PendingTrim
+    {
+        public Tween? Delay;
+    }
+
+    /// <summary>
     /// Frees, beside the running game, the memory of songs and pictures that have been let go. Left to itself the
     /// collector lets a dozen decoded songs pile up, and then runs at a moment of its own choosing. Does nothing
     /// without a window.

@@ -43,6 +43,7 @@ public static partial class ViewManager
             ResetBackView();
         }
         view.OnShow(args);
+        Housekeeping.TrimWhenSettled();
     }
 
     public static void HideView(string viewName, bool destroyView = false)
@@ -63,6 +64,7 @@ public static partial class ViewManager
         else if (destroyView)
             Unload(viewName);
         ResetBackView();
+        Housekeeping.TrimWhenSettled();
     }
 
     /// <summary>Hides a screen that may well be hidden already.</summary>

@@ -19,4 +19,23 @@ public sealed class NativeHeapTests
             "The heap was never trimmed."
         );
     }
+
+    [LinuxFact]
+    public void In_a_window_the_heap_is_trimmed_once_the_screens_have_settled()
+    {
+        using var world = new TestWorld();
+        Renderer.Current.DisplayScale = 0.5f;
+        var before = NativeHeap.Trims;
+
+        // A screen closes and the next opens: the two share one trim, a moment after the last.
+        Housekeeping.TrimWhenSettled();
+        world.Step(Housekeeping.SettleSeconds / 2);
+        Housekeeping.TrimWhenSettled();
+        world.Step(Housekeeping.SettleSeconds);
+
+        Assert.True(
+            SpinWait.SpinUntil(() => NativeHeap.Trims > before, TimeSpan.FromMinutes(1)),
+            "The heap was never trimmed."
+        );
+    }
 }
