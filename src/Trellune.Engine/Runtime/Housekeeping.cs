@@ -5,24 +5,31 @@ namespace Trellune.Engine;
 public static class Housekeeping
 {
     /// <summary>
-    /// Seconds from a screen's opening or closing to the trim of the C library's heap. By then the pictures it needed
-    /// are made and on the device, and what its first frames took for a moment is freed.
+    /// Seconds from the last opening or closing of a screen to the trim of the C library's heap. By then an opening's
+    /// heavy first frames are over, and a screen opened after one look at another has not yet come.
     /// </summary>
-    internal const float SettleSeconds = 1;
+    internal const float SettleSeconds = 0.4f;
 
     /// <summary>
     /// Trims the C library's heap once the screens have settled. An opening takes and frees megabytes for a moment, to
-    /// make pictures and link programs, and the heap keeps the pages: some 20 MB after a few dialogs. Calls meanwhile
-    /// share the one trim. Does nothing without a window.
+    /// make pictures and link programs, and the heap keeps the pages: some 20 MB after a few dialogs. Each call puts
+    /// the trim off again, so that it never falls into an opening; it is left out when <paramref name="mayTrim"/> says
+    /// no by then, as while a song plays, whose frames must not wait for the heap. Does nothing without a window.
     /// </summary>
-    public static void TrimWhenSettled()
+    public static void TrimWhenSettled(Func<bool> mayTrim)
     {
         if (Renderer.Current.DisplayScale is null)
             return;
         var pending = World.Current.Shared<PendingTrim>();
-        if (pending.Delay is { IsActive: true })
-            return;
-        pending.Delay = Tween.After(SettleSeconds, () => Task.Run(NativeHeap.Trim).Forget());
+        pending.Delay?.Kill();
+        pending.Delay = Tween.After(
+            SettleSeconds,
+            () =>
+            {
+                if (mayTrim())
+                    Task.Run(NativeHeap.Trim).Forget();
+            }
+        );
     }
 
     private sealed class PendingTrim

@@ -25,14 +25,18 @@ public sealed class NativeHeapTests
     {
         using var world = new TestWorld();
         Renderer.Current.DisplayScale = 0.5f;
-        var before = NativeHeap.Trims;
+        var (asked, before) = (0, NativeHeap.Trims);
+        bool MayTrim() => ++asked > 0;
 
-        // A screen closes and the next opens: the two share one trim, a moment after the last.
-        Housekeeping.TrimWhenSettled();
-        world.Step(Housekeeping.SettleSeconds / 2);
-        Housekeeping.TrimWhenSettled();
-        world.Step(Housekeeping.SettleSeconds);
+        // A screen closes, and the next opens before the first has settled: the trim waits for the second.
+        Housekeeping.TrimWhenSettled(MayTrim);
+        world.Step(Housekeeping.SettleSeconds * 0.75);
+        Housekeeping.TrimWhenSettled(MayTrim);
+        world.Step(Housekeeping.SettleSeconds * 0.75);
+        Assert.Equal(0, asked);
+        world.Step(Housekeeping.SettleSeconds * 0.5);
 
+        Assert.Equal(1, asked);
         Assert.True(
             SpinWait.SpinUntil(() => NativeHeap.Trims > before, TimeSpan.FromMinutes(1)),
             "The heap was never trimmed."
