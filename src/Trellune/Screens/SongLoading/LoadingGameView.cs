@@ -137,9 +137,9 @@ public sealed class LoadingGameView : UIView, IUpdate
                 yield return Wait.NextFrame;
         }
         // What the last board, the screens hidden here and the decoding held is let go of behind the bar's last leg:
-        // the collection does not fall into the board's first frame, nor into the song. Run before the decoding, it
-        // left the collector to promote what the decoding kept, and the song's first collection then took in the
-        // oldest generation too.
+        // the collection does not fall into the board's first frame, nor into the song. Run beside the decoding, it
+        // left the collector to promote what the decoding kept, and a collection in the song then took in the oldest
+        // generation too.
         Housekeeping.ReclaimMemory(movesLargeObjects: true);
         LoadingBar.Grow(progress, progressText, LoadingBar.FullWidth, LastLegSeconds).OnComplete(OpenBoard);
     }
