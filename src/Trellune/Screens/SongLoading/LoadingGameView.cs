@@ -128,19 +128,17 @@ public sealed class LoadingGameView : UIView, IUpdate
         var game = GameManager.Instance;
         while (!load || !(SongHasArrived || game.musicCenter.IsUnplayable(game.SelectedMusic)))
             yield return Wait.Seconds(PollSeconds);
-        // Decoded whole once the last song is let go of, so that only one song is ever whole in memory.
+        // What the last board and the screens hidden here held is let go of behind the bar's last leg: the
+        // collection does not fall into the board's first frame, nor into the song.
         MainGameView.LetGoOfLastSong();
+        Housekeeping.ReclaimMemory(movesLargeObjects: true);
+        // Decoded whole once the last song is let go of, so that only one song is ever whole in memory.
         if (clip is not null)
         {
             var decoding = MainGameView.DecodeWhole(clip);
             while (!decoding.IsCompleted)
                 yield return Wait.NextFrame;
         }
-        // What the last board, the screens hidden here and the decoding held is let go of behind the bar's last leg:
-        // the collection does not fall into the board's first frame, nor into the song. Run beside the decoding, it
-        // left the collector to promote what the decoding kept, and a collection in the song then took in the oldest
-        // generation too.
-        Housekeeping.ReclaimMemory(movesLargeObjects: true);
         LoadingBar.Grow(progress, progressText, LoadingBar.FullWidth, LastLegSeconds).OnComplete(OpenBoard);
     }
 
