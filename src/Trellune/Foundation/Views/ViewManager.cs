@@ -43,7 +43,6 @@ public static partial class ViewManager
             ResetBackView();
         }
         view.OnShow(args);
-        TrimWhenSettled();
     }
 
     public static void HideView(string viewName, bool destroyView = false)
@@ -64,11 +63,7 @@ public static partial class ViewManager
         else if (destroyView)
             Unload(viewName);
         ResetBackView();
-        TrimWhenSettled();
     }
-
-    /// <summary>What an opening took for a moment is given back once the screens have settled, but not in a song.</summary>
-    private static void TrimWhenSettled() => Housekeeping.TrimWhenSettled(() => !IsOpenView(ViewNames.Game));
 
     /// <summary>Hides a screen that may well be hidden already.</summary>
     public static void HideIfOpen(string viewName, bool destroyView = false)
