@@ -20,6 +20,13 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     /// </summary>
     private const int ProgramsKept = 32;
 
+    /// <summary>
+    /// Skia keeps the glyphs that it has drawn in atlases, textures that it makes a page at a time up to a limit, by
+    /// default 8 MB. In software OpenGL a texture is the processor's memory, and a quarter of that holds the text of
+    /// every screen: with it the tour of the screens takes some 6 MB less at its peak.
+    /// </summary>
+    private const int GlyphAtlasBytes = 2 << 20;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRContext gpu;
@@ -55,7 +62,15 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         using var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
         if (
             functions is not null
-            && GRContext.CreateGl(functions, new GRContextOptions { RuntimeProgramCacheSize = ProgramsKept }) is { } gpu
+            && GRContext.CreateGl(
+                functions,
+                new GRContextOptions
+                {
+                    RuntimeProgramCacheSize = ProgramsKept,
+                    GlyphCacheTextureMaximumBytes = GlyphAtlasBytes,
+                }
+            )
+                is { } gpu
         )
             return new OpenGlSurface(window, context, gpu);
         SDL_GL_DestroyContext(context);
