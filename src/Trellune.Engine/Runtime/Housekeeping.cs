@@ -4,6 +4,17 @@ namespace Trellune.Engine;
 
 public static class Housekeeping
 {
+    private static readonly GCLatencyMode Usual = GCSettings.LatencyMode;
+
+    /// <summary>
+    /// While <paramref name="held"/>, the collector keeps to the young generations, which take a fraction of a
+    /// millisecond, unless memory runs short: a full collection, even one beside the game, costs a frame its time.
+    /// A song asks for this while it plays, and makes little garbage; what it leaves is freed by the collection of
+    /// its result screen.
+    /// </summary>
+    public static void HoldFullCollections(bool held) =>
+        GCSettings.LatencyMode = held ? GCLatencyMode.LowLatency : Usual;
+
     /// <summary>
     /// Frees, beside the running game, the memory of songs and pictures that have been let go. Left to itself the
     /// collector lets a dozen decoded songs pile up, and then runs at a moment of its own choosing. Does nothing

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Trellune.Foundation;
 using Trellune.Game;
 using Trellune.Sdk;
@@ -94,8 +95,12 @@ public class SongTests
         game.StartPlay();
         var start = Time.Now;
 
+        game.Run(3);
+        // No full collection may stall a frame of the song, and none is held off once it is over.
+        Assert.Equal(GCLatencyMode.LowLatency, GCSettings.LatencyMode);
         game.RunUntilSongIsOver();
 
+        Assert.NotEqual(GCLatencyMode.LowLatency, GCSettings.LatencyMode);
         Assert.Equal(2 + board.level_use_clip!.Length + 0.5 + 2, Time.Now - start, 0.1);
         Assert.Equal(musicOn, game.HeardClips.Contains(board.musicId));
         Assert.True(game.IsOpen(ViewNames.Settlement));
@@ -177,6 +182,7 @@ public class SongTests
         Assert.Equal((score, place, actions - 2), (game.Score, game.Board.top.Y, game.Manager.ActionCount));
         Assert.Empty(ViewManager.OpenViews);
         Assert.Empty(game.Tiles);
+        Assert.NotEqual(GCLatencyMode.LowLatency, GCSettings.LatencyMode);
     }
 
     [Fact]

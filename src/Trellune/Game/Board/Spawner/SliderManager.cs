@@ -29,8 +29,16 @@ public sealed partial class SliderManager : Singleton<SliderManager>
     /// <summary>The particles that the skin's tiles give off in a climax.</summary>
     public Template? effect;
 
-    /// <summary>Tiles are made only while this is set.</summary>
-    public bool startPlay;
+    /// <summary>Tiles are made only while this is set; meanwhile no full collection stalls a frame.</summary>
+    public bool startPlay
+    {
+        get;
+        set
+        {
+            field = value;
+            Housekeeping.HoldFullCollections(value);
+        }
+    }
 
     /// <summary>One of <see cref="MissStatus"/>.</summary>
     public int missStatus;
