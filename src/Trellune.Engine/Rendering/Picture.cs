@@ -24,6 +24,9 @@ public sealed class Picture
 
     private readonly Lock gate = new();
     private readonly float finestScale;
+
+    /// <summary>How many times coarser than they are shown the pixels are made; see <see cref="SvgReader.ReadHead"/>.</summary>
+    private readonly float coarseness;
     private Func<float, SKImage?>? source;
 
     /// <summary>What makes the pixels again once they are let go of; null when they can't be made again.</summary>
@@ -35,11 +38,12 @@ public sealed class Picture
     private volatile bool isStandIn;
 
     /// <param name="finestScale">The scale beyond which the source has no more to give; 0 when it ignores the scale.</param>
-    internal Picture(string name, Vector2 size, float finestScale, Func<float, SKImage?> source)
+    internal Picture(string name, Vector2 size, float finestScale, Func<float, SKImage?> source, float coarseness = 1)
     {
         Name = name;
         Size = size;
         this.finestScale = finestScale;
+        this.coarseness = coarseness;
         this.source = source;
         // A source that ignores the scale hands over pixels that it holds, or makes them of what is gone by then.
         maker = finestScale > 0 ? source : null;
@@ -106,12 +110,13 @@ public sealed class Picture
             if (codec is not null)
                 return new Picture(name, new(codec.Info.Width, codec.Info.Height), 1, scale => Decode(bytes, scale));
         }
-        return SvgReader.ReadSize(bytes) is { } size
+        return SvgReader.ReadHead(bytes) is (var size, var coarseness)
             ? new Picture(
                 name,
                 size,
                 LongestSidePixels / MathF.Max(size.X, size.Y),
-                scale => SvgReader.Rasterise(bytes, size * scale)
+                scale => SvgReader.Rasterise(bytes, size * scale),
+                coarseness
             )
             : null;
     }
@@ -194,7 +199,7 @@ public sealed class Picture
 
             // Left unset while it runs: a damaged picture is tried once, and a frame copy can't draw itself.
             source = null;
-            scale = MathF.Min(scale, finestScale);
+            scale = PixelScale(scale);
             if (make(scale) is not { } image)
                 return raster;
             scale = MathF.Max(scale, image.Width / Size.X);
@@ -209,7 +214,10 @@ public sealed class Picture
         }
     }
 
-    internal bool IsReadyFor(float scale) => MathF.Min(scale, finestScale) <= raster?.Scale * StretchTolerance;
+    internal bool IsReadyFor(float scale) => PixelScale(scale) <= raster?.Scale * StretchTolerance;
+
+    /// <summary>The scale of the pixels made for showing one unit of the picture <paramref name="shown"/> pixels wide.</summary>
+    private float PixelScale(float shown) => MathF.Min(shown / coarseness, finestScale);
 
     private static SKImage? Decode(byte[] bytes, float scale)
     {

@@ -20,8 +20,20 @@ internal static class SvgReader
 
     public static void WarmUp() => Rasterise(Sample.ToArray(), new Vector2(8))?.Dispose();
 
-    /// <summary>Null when the bytes are not a whole SVG with a size.</summary>
-    public static Vector2? ReadSize(byte[] bytes)
+    /// <summary>
+    /// The attribute of the root by which a picture says that it is soft, a gradient or a glow: how many times coarser
+    /// than it is shown its pixels may be, and look the same.
+    /// </summary>
+    public const string CoarsenessAttribute = "data-coarseness";
+
+    /// <summary>Coarser than this, even a glow would show its pixels.</summary>
+    private const float MostCoarseness = 16;
+
+    /// <summary>
+    /// The size, and the <see cref="CoarsenessAttribute"/>: 1 when there is none, or none that makes sense. Null when the
+    /// bytes are not a whole SVG with a size.
+    /// </summary>
+    public static (Vector2 Size, float Coarseness)? ReadHead(byte[] bytes)
     {
         try
         {
@@ -34,9 +46,12 @@ internal static class SvgReader
             var box = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
             var width = Length(reader.GetAttribute("width")) ?? Length(box?.ElementAtOrDefault(2));
             var height = Length(reader.GetAttribute("height")) ?? Length(box?.ElementAtOrDefault(3));
+            var coarseness = Length(reader.GetAttribute(CoarsenessAttribute)) ?? 1;
             // Reading to the end costs little and shows up a file that was cut short.
             reader.Skip();
-            return width > 0 && height > 0 ? new Vector2(width.Value, height.Value) : null;
+            if (!(width > 0 && height > 0))
+                return null;
+            return (new Vector2(width.Value, height.Value), coarseness is >= 1 and <= MostCoarseness ? coarseness : 1);
         }
         catch (XmlException)
         {

@@ -38,6 +38,37 @@ public class RendererTests : DrawingTest
         Assert.True(SpinWait.SpinUntil(() => picture.Raster.Image.Width >= 100, TimeSpan.FromSeconds(60)));
     }
 
+    [Theory]
+    [InlineData(null, 400)]
+    [InlineData("4", 100)]
+    [InlineData("2.5", 160)]
+    [InlineData("0.5", 400)] // finer than shown is no use
+    [InlineData("1e9", 400)]
+    [InlineData("NaN", 400)]
+    [InlineData("two", 400)]
+    public void A_soft_picture_is_made_as_coarse_as_it_says_and_drawn_whole(string? coarseness, int pixelsWide)
+    {
+        var attribute = coarseness is null ? "" : $"""data-coarseness="{coarseness}" """;
+        var fade = Picture.FromSvg(
+            $"""
+            <svg xmlns="http://www.w3.org/2000/svg" {attribute}width="64" height="64">
+              <linearGradient id="g" x2="1" y2="0"><stop stop-color="#f00"/><stop offset="1" stop-color="#00f"/></linearGradient>
+              <rect width="64" height="64" fill="url(#g)"/>
+            </svg>
+            """
+        );
+        Place(new RawImage { Picture = fade }, 800, 800);
+
+        AssertPixels(
+            (-300, 0, new(0.875f, 0, 0.125f)),
+            (0, 300, new(0.5f, 0, 0.5f)),
+            (300, -300, new(0.125f, 0, 0.875f))
+        );
+        Assert.Equal(pixelsWide, fade.Raster!.Image.Width);
+        // Shown at 400 × 400 pixels, so at 6.25 pixels a unit.
+        Assert.True(fade.IsReadyFor(6.25f));
+    }
+
     [Fact]
     public void A_line_thinner_than_a_pixel_shows_wherever_it_lies()
     {
