@@ -37,6 +37,9 @@ public sealed class DrawContext
     /// <summary>The frame will be blurred, so fine detail may be left out.</summary>
     public bool IsDraft { get; internal init; }
 
+    /// <summary>The graphic is drawn out of sight, for its shaders to be compiled and its pixels to be made.</summary>
+    internal bool IsRehearsing { get; set; }
+
     /// <summary>The record that learns which pictures are drawn.</summary>
     internal PictureMemory? Memory { get; set; }
 
@@ -135,6 +138,9 @@ public sealed class DrawContext
         var wanted = PixelsPerUnit * MathF.Max(1, stretch * Math.Clamp(NodeScale, 1, LargestNodeScale));
         if (!(stretch > 0))
             return null;
+        // Pixels let go of are made again when they are shown, not when a screen that may never show them opens.
+        if (IsRehearsing && picture.IsStandIn)
+            return picture.Raster;
         Memory?.Drawn(picture, Now.Frame, Now.Seconds);
         var raster = picture.IsReadyFor(wanted) ? picture.Raster : Renderer.Current.RasterToDraw(picture, wanted);
         return raster?.ReducedFor(picture.Size.X * stretch * NodeScale * PixelsPerUnit, Device);

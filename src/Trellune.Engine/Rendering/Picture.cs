@@ -71,6 +71,9 @@ public sealed class Picture
     /// <summary>Whether pixels let go of can be made again: those of a file or markup can, those handed over can't.</summary>
     internal bool CanMakeAgain => maker is not null;
 
+    /// <summary>Whether the pixels are the coarse copy left by pixels let go of.</summary>
+    internal bool IsStandIn => isStandIn;
+
     /// <summary>Whether there are pixels that could be let go of: made, not a coarse copy, and possible to make again.</summary>
     internal bool CanLetGo => maker is not null && raster is not null && !isStandIn;
 

@@ -60,12 +60,14 @@ internal sealed class ScenePainter(bool isDraft)
         var own = graphic.Color;
         Place(graphic.Node.WorldMatrix with { Translation = Vector2.Zero });
         graphic.Alpha = 1;
+        Context.IsRehearsing = true;
         // Opaque and translucent drawing take different shaders.
         foreach (var alpha in (ReadOnlySpan<float>)[1, 0.5f])
         {
             Context.Alpha = alpha;
             Guard.Run((graphic, Context), static it => it.graphic.Rehearse(it.Context));
         }
+        Context.IsRehearsing = false;
         graphic.Color = own;
         canvas.RestoreToCount(outside);
         // Or the frame's clearing would discard it undrawn.

@@ -17,6 +17,24 @@ public class RendererTests : DrawingTest
         Assert.Equal((true, 0), (Quarters.HasPixels, image.Alpha));
     }
 
+    [Fact]
+    public void A_rehearsal_leaves_pixels_let_go_of_to_be_made_again_when_the_picture_is_shown()
+    {
+        var image = Place(new Image { Sprite = new(Quarters) });
+        Game.Capture().Dispose();
+        Assert.True(Quarters.TryLetGoOfPixels(device: null));
+        image.Node.Active = false;
+        Renderer.Current.DisplayScale = 0.5f;
+
+        Renderer.Current.Rehearse(image.Node);
+        Game.Capture().Dispose();
+        Assert.Equal((50, 0f), (Quarters.Raster!.Image.Width, Quarters.WarmedScale));
+
+        image.Node.Active = true;
+        AssertPixels((-100, 100, Red), (100, -100, Color.White));
+        Assert.True(SpinWait.SpinUntil(() => Quarters.Raster.Image.Width >= 200, TimeSpan.FromSeconds(60)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
