@@ -142,8 +142,12 @@ public sealed class DrawContext
         if (IsRehearsing && picture.IsStandIn)
             return picture.Raster;
         Memory?.Drawn(picture, Now.Frame, Now.Seconds);
-        var raster = picture.IsReadyFor(wanted) ? picture.Raster : Renderer.Current.RasterToDraw(picture, wanted);
-        return raster?.ReducedFor(picture.Size.X * stretch * NodeScale * PixelsPerUnit, Device);
+        var shown = PixelsPerUnit * stretch * MathF.Min(NodeScale, LargestNodeScale);
+        var raster =
+            picture.IsReadyFor(wanted) || picture.IsReductionFor(shown)
+                ? picture.Raster
+                : Renderer.Current.RasterToDraw(picture, wanted);
+        return raster?.ReducedFor(picture.Size.X * stretch * NodeScale * PixelsPerUnit, Device).MarkDrawn();
     }
 
     private SKColorFilter TintFilter(SKColor color)

@@ -37,6 +37,9 @@ public sealed class Picture
     /// <summary>The pixels are the coarse copy left by pixels let go of.</summary>
     private volatile bool isStandIn;
 
+    /// <summary>The pixels are a halved copy that took the place of finer ones, as only it was drawn.</summary>
+    private volatile bool isReduction;
+
     /// <param name="finestScale">The scale beyond which the source has no more to give; 0 when it ignores the scale.</param>
     internal Picture(string name, Vector2 size, float finestScale, Func<float, SKImage?> source, float coarseness = 1)
     {
@@ -175,7 +178,7 @@ public sealed class Picture
             if (IsDestroyed || isStandIn || raster is not { } held)
                 return false;
             raster = held.Coarser(StandInCoarseness, device);
-            isStandIn = true;
+            (isStandIn, isReduction) = (true, false);
             source = maker;
             WarmedScale = 0;
             held.Dispose();
@@ -186,6 +189,36 @@ public sealed class Picture
             gate.Exit();
         }
     }
+
+    /// <summary>
+    /// Takes the halved copy of the pixels that was drawn since the last look in their place, when they themselves were
+    /// not, as the pixels: a cover shown small keeps no more than it shows. Finer ones are made again when the picture
+    /// is shown larger. On the main thread only.
+    /// </summary>
+    internal bool TryTakeDrawnReduction()
+    {
+        if (maker is null || !gate.TryEnter())
+            return false;
+        try
+        {
+            // A coarse copy is drawn only while finer pixels are made.
+            if (IsDestroyed || isStandIn || raster is not { } held || held.TakeDrawnReduction() is not { } reduced)
+                return false;
+            raster = reduced;
+            isReduction = true;
+            source = maker;
+            WarmedScale = 0;
+            held.Dispose();
+            return true;
+        }
+        finally
+        {
+            gate.Exit();
+        }
+    }
+
+    /// <summary>Whether the pixels are a halved copy that serves for showing one unit <paramref name="shown"/> pixels wide.</summary>
+    internal bool IsReductionFor(float shown) => isReduction && PixelScale(shown) <= raster?.Scale * StretchTolerance;
 
     /// <summary>Makes the pixels now, on any thread, so that drawing at this display scale need not.</summary>
     public void Prepare(float scale) => RasterAt(scale);
@@ -208,7 +241,7 @@ public sealed class Picture
             scale = MathF.Max(scale, image.Width / Size.X);
             source = scale < finestScale ? make : null;
             madeOpaque |= image.AlphaType == SKAlphaType.Opaque;
-            isStandIn = false;
+            (isStandIn, isReduction) = (false, false);
             // Coarser pixels, a coarse copy above all, would hold their texture until the collector finds them.
             var replaced = raster;
             raster = new PictureRaster(image, scale);

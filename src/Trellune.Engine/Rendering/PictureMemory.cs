@@ -118,6 +118,7 @@ public sealed class PictureMemory
                 held.RemoveAt(held.Count - 1);
                 continue;
             }
+            picture.TryTakeDrawnReduction();
             var raster = picture.Raster;
             raster?.ForgetProcessorCopyUnlessNeeded();
             var bytes = raster?.HeldBytes ?? 0;

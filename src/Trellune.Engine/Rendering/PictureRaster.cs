@@ -31,6 +31,9 @@ internal sealed class PictureRaster : IDisposable
     /// <summary>The processor's copy beside the texture was asked for since the last look.</summary>
     private bool neededOnProcessor;
 
+    /// <summary>These very pixels were drawn since the last look, not a halved copy in their place.</summary>
+    private bool drawn;
+
     /// <param name="image">A texture only on the main thread.</param>
     public PictureRaster(SKImage image, float scale)
     {
@@ -109,6 +112,35 @@ internal sealed class PictureRaster : IDisposable
             ? this
             : (half ??= Halve(device)).ReducedFor(width, device);
 
+    /// <summary>On the main thread: these very pixels are drawn, and not only a halved copy of them.</summary>
+    public PictureRaster MarkDrawn()
+    {
+        drawn = true;
+        return this;
+    }
+
+    /// <summary>
+    /// Takes out the halved copy that was drawn since the last look in place of these pixels, when neither these nor a
+    /// finer copy were drawn or needed on the processor meanwhile; null when there is none. What is left, these pixels
+    /// with the copies between, is the caller's to dispose. On the main thread only.
+    /// </summary>
+    public PictureRaster? TakeDrawnReduction()
+    {
+        if (drawn || neededOnProcessor)
+            return null;
+        for (var finer = this; finer.half is { } reduced; finer = reduced)
+        {
+            if (reduced.drawn)
+            {
+                finer.half = null;
+                return reduced;
+            }
+            if (reduced.neededOnProcessor)
+                return null;
+        }
+        return null;
+    }
+
     /// <summary>
     /// Any thread: disposes these pixels at the renderer's next frame, when the frame under way can't draw them any
     /// more; pixels that never went to the device are left to the collector, as they always were.
@@ -128,10 +160,11 @@ internal sealed class PictureRaster : IDisposable
 
     /// <summary>
     /// Lets go of the processor's copy beside a texture when it wasn't asked for since the last call, of the halved
-    /// copies too. On the main thread only.
+    /// copies too, and starts a new look. On the main thread only.
     /// </summary>
     public void ForgetProcessorCopyUnlessNeeded()
     {
+        drawn = false;
         half?.ForgetProcessorCopyUnlessNeeded();
         if (neededOnProcessor || texture is null || pixels is not { } held)
         {

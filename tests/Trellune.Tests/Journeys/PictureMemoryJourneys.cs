@@ -23,7 +23,7 @@ public sealed class PictureMemoryJourneys
         memory.BudgetInWindows = BudgetInWindows;
         using var first = game.Capture(Scale);
         var shown = PicturesOf(game.View<UIView>(ViewNames.MusicList).Node)
-            .Select(picture => (Picture: picture, picture.Raster, Pixels: PixelsOf(picture)))
+            .Select(picture => (Picture: picture, picture.Raster, Pixels: PixelsAtEachSize(picture.Raster!)))
             .ToList();
 
         foreach (var tab in (string[])[ViewNames.Shop, ViewNames.Skin, ViewNames.Race, ViewNames.Search])
@@ -49,9 +49,12 @@ public sealed class PictureMemoryJourneys
 
         var madeAgain = shown.FindAll(each => each.Raster != each.Picture.Raster);
         Assert.NotEmpty(madeAgain);
-        // Names only: a failure's message would show the rasters let go of, whose pixels are freed.
+        // Names only: a failure's message would show the rasters let go of, whose pixels are freed. A picture shown
+        // small may keep only the halved copy that it showed.
         Assert.Empty(
-            madeAgain.Where(each => !PixelsOf(each.Picture).Equals(each.Pixels)).Select(each => each.Picture.Name)
+            madeAgain
+                .Where(each => !each.Pixels.Contains(PixelsOf(each.Picture.Raster!)))
+                .Select(each => each.Picture.Name)
         );
     }
 
@@ -77,9 +80,21 @@ public sealed class PictureMemoryJourneys
         ];
 
     /// <summary>The picture's pixels as they are, with their size, in a string that compares them.</summary>
-    private static string PixelsOf(Picture picture)
+    /// <summary>The pixels, and those of their halved and quartered copies.</summary>
+    private static string[] PixelsAtEachSize(PictureRaster raster)
     {
-        using var pixels = SkiaSharp.SKBitmap.FromImage(picture.Raster!.ImageFor(null));
+        var width = raster.Image.Width;
+        return
+        [
+            PixelsOf(raster),
+            PixelsOf(raster.ReducedFor(width * 0.3f, null)),
+            PixelsOf(raster.ReducedFor(width * 0.15f, null)),
+        ];
+    }
+
+    private static string PixelsOf(PictureRaster raster)
+    {
+        using var pixels = SkiaSharp.SKBitmap.FromImage(raster.ImageFor(null));
         return $"{pixels.Width} × {pixels.Height}: {Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(pixels.Bytes))}";
     }
 }

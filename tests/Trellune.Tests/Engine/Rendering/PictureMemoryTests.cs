@@ -61,6 +61,29 @@ public class PictureMemoryTests : DrawingTest
         Assert.True(recent.Picture.HasPixels);
     }
 
+    [Fact]
+    public void A_picture_shown_at_under_half_its_size_keeps_only_the_halved_pixels_until_it_is_shown_larger()
+    {
+        var large = Picture.FromSvg(QuartersSvg.Replace("viewBox", """width="1000" height="1000" viewBox"""));
+        var small = Place(new RawImage { Picture = large });
+        AssertPixels((-100, 100, Red), (100, -100, Color.White));
+        Assert.Equal(500, large.Raster!.Image.Width);
+
+        // The first look sees the halved copy being made of the pixels; the next, only the copy drawn.
+        Sweep(long.MaxValue);
+        DrawFrames(1);
+        Sweep(long.MaxValue);
+        Assert.Equal(250, large.Raster.Image.Width);
+        Assert.Equal(250 * 250 * 4, Memory.HeldBytes);
+        AssertPixels((-100, 100, Red), (100, -100, Color.White));
+        Sweep(long.MaxValue);
+        Assert.Equal(250, large.Raster.Image.Width);
+
+        small.Node.Size = new Vector2(1000);
+        AssertPixels((-250, 250, Red), (250, -250, Color.White));
+        Assert.Equal(500, large.Raster.Image.Width);
+    }
+
     /// <summary>How many pixels wide each picture's pixels are; 0 when it has none.</summary>
     private static (int, int, int, int) Widths(Picture a, Picture b, Picture c, Picture d)
     {
