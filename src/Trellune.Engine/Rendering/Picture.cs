@@ -169,43 +169,32 @@ public sealed class Picture
     /// On the main thread only.
     /// </summary>
     /// <param name="device">Where the coarse copy of a texture is made.</param>
-    internal bool TryLetGoOfPixels(GRRecordingContext? device)
-    {
-        if (maker is null || !gate.TryEnter())
-            return false;
-        try
-        {
-            if (IsDestroyed || isStandIn || raster is not { } held)
-                return false;
-            raster = held.Coarser(StandInCoarseness, device);
-            (isStandIn, isReduction) = (true, false);
-            source = maker;
-            WarmedScale = 0;
-            held.Dispose();
-            return true;
-        }
-        finally
-        {
-            gate.Exit();
-        }
-    }
+    internal bool TryLetGoOfPixels(GRRecordingContext? device) =>
+        TryReplacePixels(held => held.Coarser(StandInCoarseness, device), isCoarseCopy: true);
 
     /// <summary>
     /// Takes the halved copy of the pixels that was drawn since the last look in their place, when they themselves were
     /// not, as the pixels: a cover shown small keeps no more than it shows. Finer ones are made again when the picture
     /// is shown larger. On the main thread only.
     /// </summary>
-    internal bool TryTakeDrawnReduction()
+    internal bool TryTakeDrawnReduction() =>
+        TryReplacePixels(static held => held.TakeDrawnReduction(), isCoarseCopy: false);
+
+    /// <summary>
+    /// Puts what <paramref name="replacement"/> gives of the pixels in their place, and disposes of them, when they are
+    /// pixels that can be made again and no other thread is making them now.
+    /// </summary>
+    private bool TryReplacePixels(Func<PictureRaster, PictureRaster?> replacement, bool isCoarseCopy)
     {
         if (maker is null || !gate.TryEnter())
             return false;
         try
         {
             // A coarse copy is drawn only while finer pixels are made.
-            if (IsDestroyed || isStandIn || raster is not { } held || held.TakeDrawnReduction() is not { } reduced)
+            if (IsDestroyed || isStandIn || raster is not { } held || replacement(held) is not { } replaced)
                 return false;
-            raster = reduced;
-            isReduction = true;
+            raster = replaced;
+            (isStandIn, isReduction) = (isCoarseCopy, !isCoarseCopy);
             source = maker;
             WarmedScale = 0;
             held.Dispose();
