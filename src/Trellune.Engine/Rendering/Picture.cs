@@ -77,6 +77,9 @@ public sealed class Picture
     /// <summary>Whether the pixels are the coarse copy left by pixels let go of.</summary>
     internal bool IsStandIn => isStandIn;
 
+    /// <summary>Whether the pixels are a halved copy that took the place of finer ones, as only it was drawn.</summary>
+    internal bool IsReduction => isReduction;
+
     /// <summary>Whether there are pixels that could be let go of: made, not a coarse copy, and possible to make again.</summary>
     internal bool CanLetGo => maker is not null && raster is not null && !isStandIn;
 

@@ -49,12 +49,9 @@ public sealed class PictureMemoryJourneys
 
         var madeAgain = shown.FindAll(each => each.Raster != each.Picture.Raster);
         Assert.NotEmpty(madeAgain);
-        // Names only: a failure's message would show the rasters let go of, whose pixels are freed. A picture shown
-        // small may keep only the halved copy that it showed.
+        // Names only: a failure's message would show the rasters let go of, whose pixels are freed.
         Assert.Empty(
-            madeAgain
-                .Where(each => !each.Pixels.Contains(PixelsOf(each.Picture.Raster!)))
-                .Select(each => each.Picture.Name)
+            madeAgain.Where(each => !DrawsAsBefore(each.Picture, each.Pixels)).Select(each => each.Picture.Name)
         );
     }
 
@@ -80,6 +77,13 @@ public sealed class PictureMemoryJourneys
         ];
 
     /// <summary>The picture's pixels as they are, with their size, in a string that compares them.</summary>
+    /// <summary>
+    /// Whether the pixels are those from before, of <see cref="PixelsAtEachSize"/>: a picture shown small may keep only
+    /// the halved copy that it showed.
+    /// </summary>
+    private static bool DrawsAsBefore(Picture picture, string[] before) =>
+        (picture.IsReduction ? before : before[..1]).Contains(PixelsOf(picture.Raster!));
+
     /// <summary>The pixels, and those of their halved and quartered copies.</summary>
     private static string[] PixelsAtEachSize(PictureRaster raster)
     {
